@@ -1,0 +1,51 @@
+using WordSlide.Platform;
+using WordSlide.Platform.Engine;
+
+namespace WordSlide;
+
+/// <summary>
+/// The whole game without a window, stepped with a fixed frame time. Tests drive it through the same
+/// buttons a player presses and read any state they like.
+/// </summary>
+public sealed class HeadlessGame
+{
+    public HeadlessGame(IStoredSettings? store = null, float frameTime = 1f / 60f, GameSettings? settings = null)
+    {
+        Store = store ?? new MemorySettings();
+        Services = new RecordingServices();
+        Log = new MemoryGameLog();
+        Audio = new SilentAudio();
+        Context = new GameContext(Store, Services, Log, Audio, settings);
+        FrameTime = frameTime;
+        Runtime = new SceneRuntime(Context, GameScenes.Build);
+    }
+
+    public GameContext Context { get; }
+    public SceneRuntime Runtime { get; }
+    public IStoredSettings Store { get; }
+    public RecordingServices Services { get; }
+    public MemoryGameLog Log { get; }
+    public SilentAudio Audio { get; }
+    public GameState State => Context.State;
+    public Scene Scene => Runtime.Scene;
+    public float FrameTime { get; set; }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Runtime.RunFrame(FrameTime);
+    }
+
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime));
+
+    public SceneObject Object(string name) => Scene.Get(name);
+
+    /// <summary>Presses a button by its object's name and runs the frame that handles it.</summary>
+    public bool Press(string buttonName)
+    {
+        var o = Scene.Get(buttonName);
+        bool takes = o.Button is { Interactable: true } && o.ActiveInHierarchy;
+        Runtime.Press(o);
+        Step();
+        return takes;
+    }
+}

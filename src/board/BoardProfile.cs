@@ -1,0 +1,45 @@
+namespace WordSlide;
+
+/// <summary>
+/// Everything that differs between the boards (4x4, 5x5, 6x6, tutorial) and between members of a
+/// family on one board, in one place per board. Shared code reads these values and never tests the
+/// board's name. Each subsystem keeps its own section.
+/// </summary>
+public sealed record BoardProfile
+{
+    /// <summary>Class prefix of the board's families: "L44", "L55", "L66" or "DEMO".</summary>
+    public required string Prefix { get; init; }
+
+    /// <summary>Board side S.</summary>
+    public required int Size { get; init; }
+
+    public int Slots => Size * Size;
+    public int Tiles => Size * Size - 1;
+
+    /// <summary>Slots, tiles, tracker and tile motion.</summary>
+    public required Board.BoardSection Board { get; init; }
+
+    /// <summary>Row checks, colouring, thumbs-up, overlay and hints.</summary>
+    public required Rules.RulesSection Rules { get; init; }
+
+    /// <summary>Level controller and displays.</summary>
+    public required Levels.LevelsSection Levels { get; init; }
+}
+
+public static class BoardProfiles
+{
+    public static readonly BoardProfile L44 = new()
+    {
+        Prefix = "L44",
+        Size = 4,
+        Board = new()
+        {
+        },
+        Rules = new()
+        {
+        },
+        Levels = new()
+        {
+        },
+    };
+}

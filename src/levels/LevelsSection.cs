@@ -1,0 +1,6 @@
+namespace WordSlide.Levels;
+
+/// <summary>Per-board values of the level controller and its displays.</summary>
+public sealed record LevelsSection
+{
+}

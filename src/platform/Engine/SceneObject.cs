@@ -1,0 +1,92 @@
+using System.Numerics;
+
+namespace WordSlide.Platform.Engine;
+
+/// <summary>
+/// One object of a scene: a named node in the tree with an optional tag, a position in the
+/// virtual screen (pixels, y down, centre of the object), a size, an active flag and whatever
+/// parts it carries (components, a collider, an image, a label, a button, an audio source).
+/// Positions are absolute: moving a panel does not move its children, nothing in the game needs it.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> _children = new();
+    private readonly List<Component> _components = new();
+
+    internal SceneObject(Scene scene, string name, SceneObject? parent)
+    {
+        Scene = scene;
+        Name = name;
+        Parent = parent;
+        parent?._children.Add(this);
+    }
+
+    public Scene Scene { get; }
+    public string Name { get; }
+    public string? Tag { get; set; }
+    public SceneObject? Parent { get; }
+    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<Component> Components => _components;
+
+    public Vector2 Position;
+    public Vector2 Size;
+
+    /// <summary>The object's own flag; it is only active in the hierarchy when every parent is active too.</summary>
+    public bool ActiveSelf { get; private set; } = true;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var o = this; o != null; o = o.Parent)
+                if (!o.ActiveSelf) return false;
+            return true;
+        }
+    }
+
+    public UiImage? Image { get; set; }
+    public UiText? Text { get; set; }
+    public UiButton? Button { get; set; }
+    public Collider? Collider { get; private set; }
+    public AudioSource? Audio { get; set; }
+
+    /// <summary>Depth-first draw order index, assigned when the scene is sealed.</summary>
+    internal int DrawIndex;
+
+    public void SetActive(bool active) => ActiveSelf = active;
+    public void Show() => ActiveSelf = true;
+    public void Hide() => ActiveSelf = false;
+
+    public Rect Bounds => new(Position.X - Size.X / 2, Position.Y - Size.Y / 2, Size.X, Size.Y);
+
+    /// <summary>Adds a component, registered under <paramref name="name"/> (default: its class name).</summary>
+    public T Add<T>(T component, string? name = null) where T : Component
+    {
+        component.Name = name ?? typeof(T).Name;
+        component.Attach(this);
+        _components.Add(component);
+        Scene.Register(component);
+        return component;
+    }
+
+    public T? Get<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    public Collider AddCollider(Vector2 size, ColliderKind kind)
+    {
+        Collider = new Collider(this, size, kind);
+        Scene.Register(Collider);
+        return Collider;
+    }
+
+    public override string ToString() => Name;
+}
+
+public readonly record struct Rect(float X, float Y, float Width, float Height)
+{
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
+}

@@ -1,0 +1,8 @@
+namespace WordSlide;
+
+public sealed partial class BoardState
+{
+    partial void InitRules()
+    {
+    }
+}
