@@ -1,1 +1,37 @@
-namespace WordSlide; internal static class Program { private static int Main(string[] args) => 0; }
+using WordSlide.Platform;
+using WordSlide.Platform.Desktop;
+using WordSlide.Platform.Engine;
+
+namespace WordSlide;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var log = new ConsoleGameLog();
+        var options = new WindowOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--screenshot" when i + 2 < args.Length:
+                    options = options with { ScreenshotPath = args[++i], ScreenshotAfterFrames = int.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture) };
+                    break;
+                case "--quit-after" when i + 1 < args.Length:
+                    options = options with { QuitAfterSeconds = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture) };
+                    break;
+                default:
+                    Console.Error.WriteLine("usage: WordSlide [--screenshot FILE FRAMES] [--quit-after SECONDS]");
+                    return 64;
+            }
+        }
+
+        return WindowHost.Run(options, (audio, services) =>
+        {
+            var store = new MemorySettings();
+            var context = new GameContext(store, services, log, audio);
+            var runtime = new SceneRuntime(context, GameScenes.Build);
+            return (runtime, () => { }, () => { });
+        }, log);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Diagnostics;
+
+namespace WordSlide.Platform.Desktop;
+
+/// <summary>
+/// The desktop's answers to what a phone would do: web addresses go to the desktop's opener, the
+/// share action copies its text to the clipboard and shows a short notice, quitting closes the window.
+/// </summary>
+public sealed class DesktopServices : IPlatformServices
+{
+    private static readonly string[] AllowedSchemes = { "http", "https", "market" };
+    private readonly IGameLog _log;
+    private readonly Action<string> _setClipboard;
+    private bool _openFailureLogged;
+
+    public DesktopServices(IGameLog log, Action<string> setClipboard)
+    {
+        _log = log;
+        _setClipboard = setClipboard;
+    }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>The notice shown after a share, and until when (seconds of frame time).</summary>
+    public string? Notice { get; private set; }
+    public double NoticeUntil { get; private set; }
+    public double Now { get; set; }
+
+    public void Quit() => QuitRequested = true;
+
+    public void Share(string subject, string text)
+    {
+        _setClipboard(subject + "\n" + text);
+        Notice = "Share Via";
+        NoticeUntil = Now + 2.0;
+    }
+
+    public void OpenUrl(string url)
+    {
+        if (!IsAllowed(url))
+        {
+            _log.Warn("refused to open an address with an unexpected scheme");
+            return;
+        }
+        try
+        {
+            var psi = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            if (OperatingSystem.IsWindows())
+            {
+                psi.FileName = "rundll32";
+                psi.ArgumentList.Add("url.dll,FileProtocolHandler");
+            }
+            else
+            {
+                psi.FileName = OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+            }
+            psi.ArgumentList.Add(url);
+            using var p = Process.Start(psi);
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            if (_openFailureLogged) return;
+            _openFailureLogged = true;
+            _log.Warn("could not open a web address: " + e.Message);
+        }
+    }
+
+    /// <summary>Only web and store links leave the game; anything else could start a program.</summary>
+    public static bool IsAllowed(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) &&
+        Array.IndexOf(AllowedSchemes, uri.Scheme.ToLowerInvariant()) >= 0;
+}

@@ -1,0 +1,261 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using WordSlide.Platform.Engine;
+
+namespace WordSlide.Platform.Desktop;
+
+/// <summary>
+/// Draws a scene's active objects in tree order: each image as its shape in its material's colour,
+/// then its label. Everything is made from raylib shapes and the shipped font; no picture files.
+/// Text is encoded once per change and kept beside the label, so a steady frame allocates nothing.
+/// </summary>
+internal sealed unsafe class RaylibRenderer
+{
+    private const float FontBase = 64f;
+    private readonly Font _font;
+    private readonly Dictionary<UiText, TextCache> _texts = new(ReferenceEqualityComparer.Instance);
+
+    public RaylibRenderer(Font font) => _font = font;
+
+    public void DrawScene(Scene scene)
+    {
+        foreach (var o in scene.DrawOrder)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            if (o.Image is { } image) DrawImage(o, image);
+            if (o.Text is { } text && text.Text.Length > 0) DrawText(o, text);
+        }
+    }
+
+    private static Color C(Rgba c) => new(c.R, c.G, c.B, c.A);
+
+    private void DrawImage(SceneObject o, UiImage image)
+    {
+        var b = o.Bounds;
+        var rect = new Rectangle(b.X, b.Y, b.Width, b.Height);
+        var fill = C(image.Material.Color);
+        var outline = image.Material.Outline;
+        var centre = o.Position;
+        float r = MathF.Min(b.Width, b.Height) / 2;
+        switch (image.Shape)
+        {
+            case Shape.Rect:
+                Raylib.DrawRectangleRec(rect, fill);
+                break;
+            case Shape.RoundedRect:
+                Raylib.DrawRectangleRounded(rect, 0.25f, 8, fill);
+                if (outline.A > 0) Raylib.DrawRectangleRoundedLinesEx(rect, 0.25f, 8, 3, C(outline));
+                break;
+            case Shape.Panel:
+                Raylib.DrawRectangleRounded(new Rectangle(b.X + 6, b.Y + 8, b.Width, b.Height), 0.08f, 8, new Color(0, 0, 0, 70));
+                Raylib.DrawRectangleRounded(rect, 0.08f, 8, fill);
+                Raylib.DrawRectangleRoundedLinesEx(rect, 0.08f, 8, 4, outline.A > 0 ? C(outline) : new Color(255, 255, 255, 160));
+                break;
+            case Shape.Circle:
+                Raylib.DrawCircleV(centre, r, fill);
+                if (outline.A > 0) Raylib.DrawRing(centre, r - 3, r, 0, 360, 32, C(outline));
+                break;
+            case Shape.Coin:
+                Raylib.DrawCircleV(centre, r, new Color(196, 140, 20, 255));
+                Raylib.DrawCircleV(centre, r * 0.82f, fill);
+                Raylib.DrawRing(centre, r * 0.5f, r * 0.62f, 0, 360, 24, new Color(196, 140, 20, 255));
+                break;
+            case Shape.Lock:
+                DrawLock(centre, r, fill);
+                break;
+            case Shape.Hand:
+                DrawHand(centre, r, fill, image.Variant, image.Rotation);
+                break;
+            case Shape.ThumbsUp:
+                DrawThumbsUp(centre, r, fill);
+                break;
+            case Shape.Tick:
+                Raylib.DrawLineEx(centre + new Vector2(-r * 0.6f, 0), centre + new Vector2(-r * 0.15f, r * 0.5f), r * 0.25f, fill);
+                Raylib.DrawLineEx(centre + new Vector2(-r * 0.2f, r * 0.5f), centre + new Vector2(r * 0.7f, -r * 0.55f), r * 0.25f, fill);
+                break;
+            case Shape.Star:
+                DrawStar(centre, r, fill);
+                break;
+            case Shape.Gear:
+                Raylib.DrawPoly(centre, 8, r, 22.5f, fill);
+                Raylib.DrawPoly(centre, 8, r, 0, fill);
+                Raylib.DrawCircleV(centre, r * 0.4f, new Color(255, 255, 255, 220));
+                break;
+            case Shape.Help:
+                Raylib.DrawCircleV(centre, r, fill);
+                break;
+            case Shape.Grid:
+                Raylib.DrawRectangleRounded(rect, 0.05f, 8, fill);
+                break;
+            case Shape.Backdrop:
+                DrawBackdrop(rect, image.Material.Color, image.Variant);
+                break;
+        }
+    }
+
+    private static void DrawLock(Vector2 c, float r, Color fill)
+    {
+        Raylib.DrawRing(c + new Vector2(0, -r * 0.25f), r * 0.38f, r * 0.55f, 180, 360, 16, fill);
+        Raylib.DrawRectangleRounded(new Rectangle(c.X - r * 0.7f, c.Y - r * 0.25f, r * 1.4f, r * 1.1f), 0.3f, 6, fill);
+        Raylib.DrawCircleV(c + new Vector2(0, r * 0.25f), r * 0.14f, new Color(40, 40, 40, 255));
+    }
+
+    /// <summary>A pointing hand; the variant nudges the finger so the frames of an animation differ.</summary>
+    private static void DrawHand(Vector2 c, float r, Color fill, int variant, float rotation)
+    {
+        var skin = fill;
+        var edge = new Color(120, 70, 40, 255);
+        float push = (variant % 5) * r * 0.06f;
+        float a = rotation * MathF.PI / 180f;
+        Vector2 Rot(Vector2 v) => new(v.X * MathF.Cos(a) - v.Y * MathF.Sin(a), v.X * MathF.Sin(a) + v.Y * MathF.Cos(a));
+        var tip = c + Rot(new Vector2(0, -r * 0.95f - push));
+        var knuckle = c + Rot(new Vector2(0, -r * 0.15f - push));
+        Raylib.DrawLineEx(knuckle, tip, r * 0.32f, edge);
+        Raylib.DrawLineEx(knuckle, tip, r * 0.24f, skin);
+        Raylib.DrawCircleV(tip, r * 0.12f, skin);
+        var palm = c + Rot(new Vector2(0, r * 0.25f - push));
+        Raylib.DrawCircleV(palm, r * 0.48f, edge);
+        Raylib.DrawCircleV(palm, r * 0.42f, skin);
+        Raylib.DrawCircleV(palm + Rot(new Vector2(-r * 0.42f, -r * 0.05f)), r * 0.16f, skin);
+    }
+
+    private static void DrawThumbsUp(Vector2 c, float r, Color fill)
+    {
+        var dark = new Color((byte)(fill.R * 0.6f), (byte)(fill.G * 0.6f), (byte)(fill.B * 0.6f), fill.A);
+        Raylib.DrawRectangleRounded(new Rectangle(c.X - r * 0.55f, c.Y - r * 0.1f, r * 1.1f, r * 0.95f), 0.35f, 6, fill);
+        Raylib.DrawRectangleRounded(new Rectangle(c.X - r * 0.35f, c.Y - r * 0.95f, r * 0.42f, r * 1.0f), 0.5f, 6, fill);
+        Raylib.DrawRectangleRec(new Rectangle(c.X - r * 0.9f, c.Y - r * 0.05f, r * 0.3f, r * 0.9f), dark);
+    }
+
+    private static void DrawStar(Vector2 c, float r, Color fill)
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            float a0 = -MathF.PI / 2 + i * 2 * MathF.PI / 5;
+            var outer = c + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * r;
+            var left = c + new Vector2(MathF.Cos(a0 - 0.63f), MathF.Sin(a0 - 0.63f)) * r * 0.42f;
+            var right = c + new Vector2(MathF.Cos(a0 + 0.63f), MathF.Sin(a0 + 0.63f)) * r * 0.42f;
+            Raylib.DrawTriangle(outer, left, right, fill);
+            Raylib.DrawTriangle(left, c, right, fill);
+        }
+    }
+
+    /// <summary>Ten backdrops: a vertical gradient from the material's colour, with a pattern per variant.</summary>
+    private static void DrawBackdrop(Rectangle rect, Rgba baseColour, int variant)
+    {
+        var top = C(baseColour);
+        var bottom = new Color((byte)(baseColour.R * 0.55f), (byte)(baseColour.G * 0.55f), (byte)(baseColour.B * 0.55f), (byte)255);
+        Raylib.DrawRectangleGradientV((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height, top, bottom);
+        var mark = new Color(255, 255, 255, 28);
+        int kind = ((variant % 10) + 10) % 10;
+        for (int i = 0; i < 12; i++)
+        {
+            float x = rect.X + (i * 137 + kind * 53) % (int)MathF.Max(rect.Width, 1);
+            float y = rect.Y + (i * 241 + kind * 97) % (int)MathF.Max(rect.Height, 1);
+            float s = 18 + (i * 7 + kind * 5) % 40;
+            switch (kind % 5)
+            {
+                case 0: Raylib.DrawCircleV(new Vector2(x, y), s, mark); break;
+                case 1: Raylib.DrawRectangleRounded(new Rectangle(x, y, s * 1.6f, s * 1.6f), 0.3f, 4, mark); break;
+                case 2: DrawStar(new Vector2(x, y), s, mark); break;
+                case 3: Raylib.DrawRing(new Vector2(x, y), s * 0.7f, s, 0, 360, 24, mark); break;
+                default: Raylib.DrawPoly(new Vector2(x, y), 6, s, kind * 10, mark); break;
+            }
+        }
+    }
+
+    private void DrawText(SceneObject o, UiText text)
+    {
+        if (!_texts.TryGetValue(text, out var cache))
+        {
+            cache = new TextCache();
+            _texts.Add(text, cache);
+        }
+        float maxWidth = text.Wrap && o.Size.X > 0 ? o.Size.X - 8 : float.MaxValue;
+        if (!ReferenceEquals(cache.Source, text.Text) || cache.FontSize != text.FontSize || cache.MaxWidth != maxWidth)
+            cache.Build(_font, text.Text, text.FontSize, maxWidth);
+
+        float lineHeight = text.FontSize * 1.15f;
+        float y = o.Position.Y - cache.Lines.Count * lineHeight / 2 + (lineHeight - text.FontSize) / 2;
+        var colour = C(text.Color);
+        for (int i = 0; i < cache.Lines.Count; i++)
+        {
+            var (bytes, width) = cache.Lines[i];
+            float x = text.Align switch
+            {
+                TextAlign.Left => o.Position.X - o.Size.X / 2 + 4,
+                TextAlign.Right => o.Position.X + o.Size.X / 2 - 4 - width,
+                _ => o.Position.X - width / 2,
+            };
+            fixed (byte* p = bytes)
+                Raylib.DrawTextEx(_font, (sbyte*)p, new Vector2(x, y), text.FontSize, 1, colour);
+            y += lineHeight;
+        }
+    }
+
+    private sealed class TextCache
+    {
+        public string? Source;
+        public float FontSize;
+        public float MaxWidth;
+        public readonly List<(byte[] Bytes, float Width)> Lines = new();
+
+        public void Build(Font font, string source, float size, float maxWidth)
+        {
+            Source = source;
+            FontSize = size;
+            MaxWidth = maxWidth;
+            Lines.Clear();
+            foreach (var paragraph in source.Split('\n'))
+            {
+                var line = new StringBuilder();
+                foreach (var word in paragraph.Split(' '))
+                {
+                    string candidate = line.Length == 0 ? word : line + " " + word;
+                    if (line.Length > 0 && Measure(font, candidate, size) > maxWidth)
+                    {
+                        Add(font, line.ToString(), size);
+                        line.Clear().Append(word);
+                    }
+                    else
+                    {
+                        line.Clear().Append(candidate);
+                    }
+                }
+                Add(font, line.ToString(), size);
+            }
+        }
+
+        private void Add(Font font, string line, float size)
+        {
+            var bytes = Encoding.UTF8.GetBytes(line + "\0");
+            Lines.Add((bytes, Measure(font, line, size)));
+        }
+
+        private static float Measure(Font font, string s, float size)
+        {
+            var bytes = Encoding.UTF8.GetBytes(s + "\0");
+            fixed (byte* p = bytes)
+                return Raylib.MeasureTextEx(font, (sbyte*)p, size, 1).X;
+        }
+    }
+
+    public static Font LoadFont(IGameLog log)
+    {
+        using var stream = typeof(RaylibRenderer).Assembly.GetManifestResourceStream("WordSlide.Font.ttf");
+        if (stream != null)
+        {
+            var data = new byte[stream.Length];
+            stream.ReadExactly(data);
+            var font = Raylib.LoadFontFromMemory(".ttf", data, (int)FontBase, null!, 0);
+            if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                return font;
+            }
+        }
+        log.Warn("the game's font could not be loaded; using raylib's built-in font");
+        return Raylib.GetFontDefault();
+    }
+}

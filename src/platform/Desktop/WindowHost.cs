@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using WordSlide.Platform.Engine;
+
+namespace WordSlide.Platform.Desktop;
+
+public sealed record WindowOptions
+{
+    public int Width { get; init; } = 450;
+    public int Height { get; init; } = 800;
+    /// <summary>Save a screenshot after this many frames and quit (smoke checks).</summary>
+    public int? ScreenshotAfterFrames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    /// <summary>Quit by itself after this many seconds (smoke checks).</summary>
+    public double? QuitAfterSeconds { get; init; }
+}
+
+/// <summary>
+/// The desktop window: feeds mouse clicks into the runtime, draws the scene letterboxed into the
+/// window, and runs the frame loop on a real-time clock clamped at 0.05 s per frame, so one slow frame
+/// can never jump over a rule's time window (a slow machine plays slower instead of breaking).
+/// </summary>
+public static class WindowHost
+{
+    public static int Run(WindowOptions options, Func<IAudioBackend, IPlatformServices, (SceneRuntime Runtime, Action Tick, Action Flush)> start, IGameLog log)
+    {
+        var clockStart = Stopwatch.GetTimestamp();
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            Console.Error.WriteLine("WordSlide needs a graphical display: " + problem + ".");
+            return 2;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width, options.Height, "Word Slide");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        var font = RaylibRenderer.LoadFont(log);
+        var renderer = new RaylibRenderer(font);
+        using var audio = new RaylibAudio();
+        var services = new DesktopServices(log, text => Raylib.SetClipboardText(text));
+        var (runtime, tick, flush) = start(audio, services);
+        var clock = new FrameClock(() => Stopwatch.GetElapsedTime(clockStart).TotalSeconds);
+        var overlay = new OverlayPainter(font);
+        bool reportedFirstFrame = false;
+        int frames = 0;
+
+        while (!Raylib.WindowShouldClose() && !services.QuitRequested)
+        {
+            float dt = clock.Next();
+            services.Now = runtime.Time + dt;
+            var (scale, offset) = Letterbox();
+
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            {
+                var p = (Raylib.GetMousePosition() - offset) / scale;
+                if (!overlay.Click(runtime, p)) runtime.Click(p);
+            }
+
+            runtime.RunFrame(dt, () =>
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(new Color(12, 12, 18, 255));
+                var camera = new Camera2D { Offset = offset, Zoom = scale, Rotation = 0, Target = Vector2.Zero };
+                Raylib.BeginMode2D(camera);
+                Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, (int)(VirtualScreen.Width * scale), (int)(VirtualScreen.Height * scale));
+                renderer.DrawScene(runtime.Scene);
+                overlay.Draw(runtime, services);
+                Raylib.EndScissorMode();
+                Raylib.EndMode2D();
+                Raylib.EndDrawing();
+            });
+            tick();
+            frames++;
+
+            if (!reportedFirstFrame)
+            {
+                reportedFirstFrame = true;
+                if (Environment.GetEnvironmentVariable("WORDSLIDE_REPORT_STARTUP") is "1")
+                    Console.WriteLine($"first frame after {Stopwatch.GetElapsedTime(clockStart).TotalMilliseconds:F0} ms");
+            }
+            if (options.ScreenshotAfterFrames is int shotAt && frames == shotAt && options.ScreenshotPath is { } path)
+            {
+                Rlgl.DrawRenderBatchActive();
+                var image = Raylib.LoadImageFromScreen();
+                Raylib.ExportImage(image, path);
+                Raylib.UnloadImage(image);
+                break;
+            }
+            if (options.QuitAfterSeconds is double limit && Stopwatch.GetElapsedTime(clockStart).TotalSeconds > limit)
+                break;
+        }
+
+        flush();
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static (float Scale, Vector2 Offset) Letterbox()
+    {
+        float w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        float scale = MathF.Min(w / VirtualScreen.Width, h / VirtualScreen.Height);
+        var offset = new Vector2((w - VirtualScreen.Width * scale) / 2, (h - VirtualScreen.Height * scale) / 2);
+        return (scale, offset);
+    }
+}
