@@ -86,7 +86,7 @@ public sealed class FileSettings : IStoredSettings, IDisposable
         {
             DesktopOs.Windows => Var("APPDATA") ?? Path.Combine(home, "AppData", "Roaming"),
             DesktopOs.MacOS => Path.Combine(home, "Library", "Application Support"),
-            // The XDG spec says a relative XDG_DATA_HOME is invalid and must be ignored.
+            // XDG base directories must be absolute; a relative XDG_DATA_HOME is ignored.
             _ => Var("XDG_DATA_HOME") is { } xdg && Path.IsPathRooted(xdg)
                 ? xdg
                 : Path.Combine(home, ".local", "share"),
