@@ -1,1 +1,65 @@
-internal static class Program { private static int Main() => 0; }
+using System.Diagnostics;
+using WordSlide;
+
+// Frame cost of the headless game: median and p99 microseconds per frame, and managed bytes allocated
+// per steady frame (the target is 0). With a display, also the time from process start to the first
+// drawn frame of the real window.
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        Console.WriteLine("scenario                      median us   p99 us   bytes/frame");
+        foreach (var (name, setup) in BenchScenarios.All)
+            Measure(name, setup);
+        if (args.Contains("--startup")) Startup();
+        return 0;
+    }
+
+    private static void Measure(string name, Action<HeadlessGame> setup)
+    {
+        var game = new HeadlessGame();
+        setup(game);
+        game.Step(600); // warm up: first activations, JIT, caches
+        const int frames = 5000;
+        var times = new double[frames];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            game.Runtime.RunFrame(game.FrameTime);
+            times[i] = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Array.Sort(times);
+        Console.WriteLine($"{name,-28} {times[frames / 2],9:F1} {times[(int)(frames * 0.99)],8:F1} {allocated / (double)frames,12:F1}");
+    }
+
+    private static void Startup()
+    {
+        var dll = typeof(HeadlessGame).Assembly.Location;
+        var runs = new List<double>();
+        for (int i = 0; i < 5; i++)
+        {
+            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+            psi.ArgumentList.Add(dll);
+            psi.ArgumentList.Add("--quit-after");
+            psi.ArgumentList.Add("0.5");
+            psi.Environment["WORDSLIDE_REPORT_STARTUP"] = "1";
+            psi.Environment["WORDSLIDE_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "wordslide-bench");
+            using var p = Process.Start(psi)!;
+            string output = p.StandardOutput.ReadToEnd();
+            p.WaitForExit();
+            foreach (var line in output.Split('\n'))
+                if (line.StartsWith("first frame after ", StringComparison.Ordinal) &&
+                    double.TryParse(line["first frame after ".Length..].Replace(" ms", ""), System.Globalization.CultureInfo.InvariantCulture, out var ms))
+                    runs.Add(ms);
+        }
+        if (runs.Count == 0)
+        {
+            Console.WriteLine("startup: the window did not open (no display?)");
+            return;
+        }
+        runs.Sort();
+        Console.WriteLine($"startup to first frame: median {runs[runs.Count / 2]:F0} ms over {runs.Count} runs");
+    }
+}

@@ -28,10 +28,10 @@ internal static class Program
 
         return WindowHost.Run(options, (audio, services) =>
         {
-            var store = new MemorySettings();
+            var store = new FileSettings(FileSettings.DefaultPath(), log);
             var context = new GameContext(store, services, log, audio);
             var runtime = new SceneRuntime(context, GameScenes.Build);
-            return (runtime, () => { }, () => { });
+            return (runtime, store.Tick, store.Flush);
         }, log);
     }
 }

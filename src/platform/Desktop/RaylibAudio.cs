@@ -15,6 +15,8 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public RaylibAudio()
     {
+        // Without a sound card the audio library only prints pages of errors; stay silent instead.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd")) return;
         Raylib.InitAudioDevice();
         _ready = Raylib.IsAudioDeviceReady();
     }

@@ -79,7 +79,10 @@ public static class WindowHost
             {
                 reportedFirstFrame = true;
                 if (Environment.GetEnvironmentVariable("WORDSLIDE_REPORT_STARTUP") is "1")
-                    Console.WriteLine($"first frame after {Stopwatch.GetElapsedTime(clockStart).TotalMilliseconds:F0} ms");
+                {
+                    var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                    Console.WriteLine($"first frame after {sinceStart.TotalMilliseconds:F0} ms");
+                }
             }
             if (options.ScreenshotAfterFrames is int shotAt && frames == shotAt && options.ScreenshotPath is { } path)
             {
