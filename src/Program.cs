@@ -31,7 +31,7 @@ internal static class Program
             var store = new FileSettings(FileSettings.DefaultPath(), log);
             var context = new GameContext(store, services, log, audio);
             var runtime = new SceneRuntime(context, GameScenes.Build);
-            return (runtime, store.Tick, store.Flush);
+            return (runtime, null, store.Tick, store.Flush);
         }, log);
     }
 }

@@ -1,34 +1,116 @@
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
+using WordSlide.Platform.Ads;
 using WordSlide.Platform.Engine;
 
 namespace WordSlide.Platform.Desktop;
 
 /// <summary>
-/// What the desktop draws on top of the game that the game itself does not own: the share notice,
-/// and (once wired to the simulated advert SDK) the banner and full-window adverts.
+/// What the desktop draws on top of the game that the game itself does not own: the simulated
+/// adverts (bottom banner, full-window interstitial, reward video with its countdown) and the share
+/// notice. While a full-window advert is up it takes every click, as a real one would.
 /// </summary>
 internal sealed unsafe class OverlayPainter
 {
-    private static readonly byte[] ShareVia = "Share Via\0"u8.ToArray();
-    private readonly Font _font;
+    private static readonly byte[] ShareVia = Z("Share Via");
+    private static readonly byte[] BannerText = Z("Advert (simulated banner)");
+    private static readonly byte[] InterstitialTitle = Z("Advert");
+    private static readonly byte[] InterstitialNote = Z("A simulated interstitial. Close it to go on.");
+    private static readonly byte[] VideoTitle = Z("Reward video");
+    private static readonly byte[] VideoDone = Z("Reward earned - close to collect");
+    private static readonly byte[] VideoEarly = Z("Closing now pays nothing");
+    private static readonly byte[] CloseMark = Z("X");
+    private static readonly byte[][] Seconds = Enumerable.Range(0, 100).Select(i => Z(i + " s")).ToArray();
 
-    public OverlayPainter(Font font) => _font = font;
+    private static readonly Rectangle CloseButton = new(VirtualScreen.Width - 110, 40, 80, 80);
+    private static readonly Rectangle BannerArea = new(0, VirtualScreen.Height - 100, VirtualScreen.Width, 100);
+
+    private readonly Font _font;
+    private readonly IAdvertScreen? _adverts;
+
+    public OverlayPainter(Font font, IAdvertScreen? adverts)
+    {
+        _font = font;
+        _adverts = adverts;
+    }
+
+    private static byte[] Z(string s) => Encoding.UTF8.GetBytes(s + "\0");
 
     /// <summary>True when the click belonged to the overlay and must not reach the game.</summary>
-    public bool Click(SceneRuntime runtime, Vector2 point) => false;
+    public bool Click(Vector2 point)
+    {
+        if (_adverts == null) return false;
+        var overlay = _adverts.Overlay;
+        if (overlay.Showing != FullWindowAdvert.None)
+        {
+            if (overlay.CanClose && Raylib.CheckCollisionPointRec(point, CloseButton)) _adverts.CloseShownAdvert();
+            else _adverts.ClickShownAdvert();
+            return true;
+        }
+        if (overlay.BannerVisible && Raylib.CheckCollisionPointRec(point, BannerArea))
+        {
+            _adverts.ClickBanner();
+            return true;
+        }
+        return false;
+    }
 
     public void Draw(SceneRuntime runtime, DesktopServices services)
     {
+        if (_adverts != null) DrawAdverts(_adverts.Overlay);
         if (services.Notice != null && runtime.Time < services.NoticeUntil)
         {
             var rect = new Rectangle(VirtualScreen.Width / 2 - 140, VirtualScreen.Height - 260, 280, 70);
             Raylib.DrawRectangleRounded(rect, 0.5f, 8, new Color(30, 30, 30, 220));
-            fixed (byte* p = ShareVia)
+            Centred(ShareVia, rect.Y + 20, 30, Color.White);
+        }
+    }
+
+    private void DrawAdverts(AdOverlay overlay)
+    {
+        if (overlay.BannerVisible && overlay.Showing == FullWindowAdvert.None)
+        {
+            Raylib.DrawRectangleRec(BannerArea, new Color(250, 250, 245, 255));
+            Raylib.DrawRectangleLinesEx(BannerArea, 3, new Color(90, 90, 90, 255));
+            Centred(BannerText, BannerArea.Y + 34, 30, new Color(60, 60, 60, 255));
+        }
+        if (overlay.Showing == FullWindowAdvert.None) return;
+
+        Raylib.DrawRectangle(0, 0, (int)VirtualScreen.Width, (int)VirtualScreen.Height, new Color(20, 24, 40, 245));
+        if (overlay.Showing == FullWindowAdvert.Interstitial)
+        {
+            Centred(InterstitialTitle, 520, 72, Color.White);
+            Centred(InterstitialNote, 640, 28, new Color(200, 200, 220, 255));
+        }
+        else
+        {
+            Centred(VideoTitle, 460, 64, Color.White);
+            if (overlay.RewardEarned)
             {
-                var size = Raylib.MeasureTextEx(_font, (sbyte*)p, 30, 1);
-                Raylib.DrawTextEx(_font, (sbyte*)p, new Vector2(rect.X + (rect.Width - size.X) / 2, rect.Y + 20), 30, 1, Color.White);
+                Centred(VideoDone, 620, 32, new Color(140, 230, 140, 255));
             }
+            else
+            {
+                int left = (int)Math.Ceiling(overlay.VideoTimeLeft.TotalSeconds);
+                Centred(Seconds[Math.Clamp(left, 0, Seconds.Length - 1)], 580, 90, new Color(255, 220, 90, 255));
+                Centred(VideoEarly, 720, 26, new Color(200, 200, 220, 255));
+            }
+        }
+        if (overlay.CanClose)
+        {
+            Raylib.DrawCircleV(new Vector2(CloseButton.X + 40, CloseButton.Y + 40), 36, new Color(255, 255, 255, 230));
+            Centred(CloseMark, CloseButton.Y + 20, 42, new Color(20, 24, 40, 255), CloseButton.X + 40);
+        }
+    }
+
+    private void Centred(byte[] text, float y, float size, Color colour, float? centreX = null)
+    {
+        fixed (byte* p = text)
+        {
+            var measure = Raylib.MeasureTextEx(_font, (sbyte*)p, size, 1);
+            float x = (centreX ?? VirtualScreen.Width / 2) - measure.X / 2;
+            Raylib.DrawTextEx(_font, (sbyte*)p, new Vector2(x, y), size, 1, colour);
         }
     }
 }

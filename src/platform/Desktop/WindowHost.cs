@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using WordSlide.Platform.Ads;
 using WordSlide.Platform.Engine;
 
 namespace WordSlide.Platform.Desktop;
@@ -23,7 +24,7 @@ public sealed record WindowOptions
 /// </summary>
 public static class WindowHost
 {
-    public static int Run(WindowOptions options, Func<IAudioBackend, IPlatformServices, (SceneRuntime Runtime, Action Tick, Action Flush)> start, IGameLog log)
+    public static int Run(WindowOptions options, Func<IAudioBackend, IPlatformServices, (SceneRuntime Runtime, IAdvertScreen? Adverts, Action Tick, Action Flush)> start, IGameLog log)
     {
         var clockStart = Stopwatch.GetTimestamp();
         if (DisplayProbe.Problem() is { } problem)
@@ -41,9 +42,9 @@ public static class WindowHost
         var renderer = new RaylibRenderer(font);
         using var audio = new RaylibAudio();
         var services = new DesktopServices(log, text => Raylib.SetClipboardText(text));
-        var (runtime, tick, flush) = start(audio, services);
+        var (runtime, adverts, tick, flush) = start(audio, services);
         var clock = new FrameClock(() => Stopwatch.GetElapsedTime(clockStart).TotalSeconds);
-        var overlay = new OverlayPainter(font);
+        var overlay = new OverlayPainter(font, adverts);
         bool reportedFirstFrame = false;
         int frames = 0;
 
@@ -56,7 +57,7 @@ public static class WindowHost
             if (Raylib.IsMouseButtonPressed(MouseButton.Left))
             {
                 var p = (Raylib.GetMousePosition() - offset) / scale;
-                if (!overlay.Click(runtime, p)) runtime.Click(p);
+                if (!overlay.Click(p)) runtime.Click(p);
             }
 
             runtime.RunFrame(dt, () =>
