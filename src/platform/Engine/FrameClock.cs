@@ -1,26 +1,29 @@
 namespace WordSlide.Platform.Engine;
 
 /// <summary>
-/// Seconds since the previous frame from a real clock, clamped so that one slow frame (a stall, a
-/// window drag) never advances the game's timers past a rule's window in one step.
+/// Frame time for the window's host: seconds since the previous frame, clamped so that one slow frame
+/// (a window drag, a stall in the desktop) can never jump over a rule's time window. The game runs
+/// slower on a slow machine instead of skipping steps. A clock that goes backwards gives 0.
 /// </summary>
 public sealed class FrameClock
 {
-    private readonly Func<double> _now;
+    private readonly Func<double> _nowSeconds;
     private readonly float _maxFrame;
-    private double? _last;
+    private double _previous = double.NaN;
 
     public FrameClock(Func<double> nowSeconds, float maxFrame = 0.05f)
     {
-        _now = nowSeconds;
+        _nowSeconds = nowSeconds;
         _maxFrame = maxFrame;
     }
 
+    /// <summary>Seconds since the previous call, in [0, maxFrame]; the first call returns 0.</summary>
     public float Next()
     {
-        double now = _now();
-        double elapsed = _last is double last ? now - last : 0;
-        _last = now;
-        return (float)Math.Clamp(elapsed, 0, _maxFrame);
+        double now = _nowSeconds();
+        double elapsed = double.IsNaN(_previous) ? 0 : now - _previous;
+        _previous = now;
+        if (!(elapsed > 0)) return 0f;
+        return elapsed >= _maxFrame ? _maxFrame : (float)elapsed;
     }
 }

@@ -15,10 +15,18 @@ public sealed class FrameQueue
 
     public int Pending => _queue.Count;
 
-    /// <summary>Runs what was posted before this call began; work posted meanwhile waits for the next frame.</summary>
-    public void Drain()
+    /// <summary>
+    /// Runs what was posted before this call began; work posted meanwhile waits for the next frame.
+    /// With <paramref name="run"/>, each piece of work is handed to it instead of called directly (the
+    /// frame loop passes its guard, so a missing scene reference ends only that piece).
+    /// </summary>
+    public void Drain(Action<Action>? run = null)
     {
         int n = _queue.Count;
-        while (n-- > 0 && _queue.TryDequeue(out var work)) work();
+        while (n-- > 0 && _queue.TryDequeue(out var work))
+        {
+            if (run == null) work();
+            else run(work);
+        }
     }
 }

@@ -32,9 +32,12 @@ public sealed class Collider
     public Vector2 Max => GameObject.Position + Size / 2;
 
     /// <summary>Overlap of the open boxes: touching edges do not count.</summary>
-    public bool Overlaps(Collider other)
+    public bool Overlaps(Collider other) => OverlapsAt(GameObject.Position, other);
+
+    /// <summary>Whether this box, centred at <paramref name="position"/> instead, would overlap the other.</summary>
+    internal bool OverlapsAt(Vector2 position, Collider other)
     {
-        Vector2 aMin = Min, aMax = Max, bMin = other.Min, bMax = other.Max;
+        Vector2 aMin = position - Size / 2, aMax = position + Size / 2, bMin = other.Min, bMax = other.Max;
         return aMin.X < bMax.X && bMin.X < aMax.X && aMin.Y < bMax.Y && bMin.Y < aMax.Y;
     }
 }
@@ -60,16 +63,48 @@ public sealed class KinematicMover
             return;
         }
 
+        // Indexed loops: the mover runs every frame and must not allocate an enumerator.
+        var colliders = GameObject.Scene.Colliders;
+        var from = GameObject.Position;
         float t = 1f;
-        foreach (var other in GameObject.Scene.Colliders)
+        for (int i = 0; i < colliders.Count; i++)
         {
-            if (other.Kind != ColliderKind.Solid || ReferenceEquals(other, self) || !other.GameObject.ActiveInHierarchy)
-                continue;
+            var other = colliders[i];
+            if (!Blocks(self, other)) continue;
             if (self.Overlaps(other)) continue; // already in contact: do not pin the mover in place
             float hit = SweepTime(self, other, motion);
             if (hit < t) t = hit;
         }
-        GameObject.Position += motion * t;
+        GameObject.Position = from + motion * t;
+        if (t < 1f) BackOutOfRounding(self, from, motion);
+    }
+
+    private static bool Blocks(Collider self, Collider other) =>
+        other.Kind == ColliderKind.Solid && !ReferenceEquals(other, self) && other.GameObject.ActiveInHierarchy;
+
+    /// <summary>
+    /// Rounding can leave the contact position a hair inside the solid the mover stopped at. The next
+    /// call would take that for "already in contact" and let the mover pass through, so back off
+    /// against the motion, by a growing hair, until every solid it started outside of is outside again.
+    /// The hairs add up to under half a pixel: enough for any rounding, never a visible jump.
+    /// </summary>
+    private void BackOutOfRounding(Collider self, Vector2 from, Vector2 motion)
+    {
+        var back = new Vector2(MathF.Sign(motion.X), MathF.Sign(motion.Y));
+        float hair = 1e-4f;
+        for (int step = 0; step < 12 && EnteredASolid(self, from); step++, hair *= 2)
+            GameObject.Position -= back * hair;
+    }
+
+    private bool EnteredASolid(Collider self, Vector2 from)
+    {
+        var colliders = GameObject.Scene.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var other = colliders[i];
+            if (Blocks(self, other) && self.Overlaps(other) && !self.OverlapsAt(from, other)) return true;
+        }
+        return false;
     }
 
     /// <summary>Fraction of the motion after which the moving box first touches the other box (1 when never).</summary>
@@ -96,8 +131,9 @@ public sealed class KinematicMover
 /// <summary>
 /// Trigger bookkeeping: once per frame, after all updates, the overlaps of trigger volumes with bodies
 /// at their final positions are compared with the previous step's; each new overlap is an entry,
-/// delivered to the components of both objects. Only active objects take part, so an overlap that
-/// exists when an object is shown counts as an entry in that frame. Leaving is not reported.
+/// delivered to the components of both objects. Only active, started objects take part, so an overlap
+/// that exists when an object is shown counts as an entry in the frame its components start (the frame
+/// it is shown in, unless it is shown during the updates). Leaving is not reported.
 /// </summary>
 internal sealed class TriggerTracker
 {
@@ -119,12 +155,12 @@ internal sealed class TriggerTracker
         for (int i = 0; i < colliders.Count; i++)
         {
             var trigger = colliders[i];
-            if (trigger.Kind != ColliderKind.Trigger || !trigger.GameObject.ActiveInHierarchy) continue;
+            if (trigger.Kind != ColliderKind.Trigger || !TakesPart(trigger.GameObject)) continue;
             for (int j = 0; j < colliders.Count; j++)
             {
                 var body = colliders[j];
                 if (body.Kind == ColliderKind.Trigger || ReferenceEquals(body.GameObject, trigger.GameObject)) continue;
-                if (!body.GameObject.ActiveInHierarchy || !trigger.Overlaps(body)) continue;
+                if (!trigger.Overlaps(body) || !TakesPart(body.GameObject)) continue;
                 long key = ((long)trigger.Id << 32) | (uint)body.Id;
                 _current.Add(key);
                 if (!_previous.Contains(key)) _entries.Add((trigger, body));
@@ -137,6 +173,20 @@ internal sealed class TriggerTracker
             Deliver(runtime, trigger.GameObject, body);
             Deliver(runtime, body.GameObject, trigger);
         }
+    }
+
+    /// <summary>
+    /// An object takes part once it is active and its components have had their first activation. One
+    /// shown during the updates starts on the next frame; its overlaps wait until then, so that its own
+    /// components get the entry too instead of losing it to a frame in which they could not be called.
+    /// </summary>
+    private static bool TakesPart(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy) return false;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (!components[i].Started) return false;
+        return true;
     }
 
     private static void Deliver(SceneRuntime runtime, SceneObject target, Collider other)

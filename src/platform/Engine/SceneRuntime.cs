@@ -9,7 +9,8 @@ namespace WordSlide.Platform.Engine;
 /// <item>input: queued clicks are hit-tested against the topmost active, interactable button;</item>
 /// <item>button handlers of the pressed buttons run, each button's handlers in binding order;</item>
 /// <item>first activations: every component whose object is now active in the hierarchy and that has
-/// not started yet starts, all of them before any frame update;</item>
+/// not started yet starts, all of them before any frame update (including those shown by a first
+/// activation of this frame);</item>
 /// <item>frame updates of every started, active component, by role: level controllers, tile motion,
 /// tiles, slots, rules, displays, shell;</item>
 /// <item>physics: new trigger overlaps are delivered to both objects;</item>
@@ -30,11 +31,13 @@ public sealed class SceneRuntime
     private Component[] _order = Array.Empty<Component>();
     private int? _pendingLoad;
     private Random? _shuffle;
+    private readonly Action<Action> _guardCall;
 
     public SceneRuntime(GameContext context, Func<SceneRuntime, int, Scene> buildScene, int firstScene = 0)
     {
         Context = context;
         _buildScene = buildScene;
+        _guardCall = Guard;
         Scene = null!;
         Load(firstScene);
     }
@@ -90,7 +93,7 @@ public sealed class SceneRuntime
         Time += deltaTime;
         FrameCount++;
 
-        Context.MainThread.Drain();
+        Context.MainThread.Drain(_guardCall);
 
         _pressed.Clear();
         while (_clicks.TryDequeue(out var p))
@@ -102,13 +105,21 @@ public sealed class SceneRuntime
                 Guard(button.Handlers[i]);
 
         var order = CurrentOrder();
-        for (int i = 0; i < order.Length; i++)
+        // A first activation may show a panel (the board reopened after a restart); that panel's
+        // components start in this frame too, so go round again until a pass starts nothing.
+        bool startedAny;
+        do
         {
-            var c = order[i];
-            if (c.Started || !c.GameObject.ActiveInHierarchy) continue;
-            c.Started = true;
-            Guard(c, static (comp, _) => comp.Start(), 0);
-        }
+            startedAny = false;
+            for (int i = 0; i < order.Length; i++)
+            {
+                var c = order[i];
+                if (c.Started || !c.GameObject.ActiveInHierarchy) continue;
+                c.Started = true;
+                startedAny = true;
+                Guard(c, static (comp, _) => comp.Start(), 0);
+            }
+        } while (startedAny);
         for (int i = 0; i < order.Length; i++)
         {
             var c = order[i];
