@@ -37,6 +37,22 @@ public static class BoardProfiles
         },
         Rules = new()
         {
+            Rows = 4,
+            Area = new(Left: 90, Top: 300, Side: 540),
+            HasHelp = true,
+            RevealGate = 50,
+            RevealCost = 10,
+            AllRevealedRows = 4,
+            SwapGate = 50,
+            SwapCost = 20,
+            GreenBlink = WordSlide.Rules.RulesTimelines.FiveFlashes,
+            GreenBlinkEnd = WordSlide.Rules.RulesTimelines.FiveFlashesEnd,
+            PickWarning = WordSlide.Rules.RulesTimelines.PromptBlink,
+            PickWarningEnd = WordSlide.Rules.RulesTimelines.PromptBlinkEnd,
+            ThumbsUp = WordSlide.Rules.RulesTimelines.ThumbsUpBuildUp,
+            ThumbsUpEnd = WordSlide.Rules.RulesTimelines.ThumbsUpBuildUpEnd,
+            Overlay = WordSlide.Rules.RulesTimelines.OccupiedRowsAndBlinks(4),
+            Materials = WordSlide.Rules.RulesLook.Tiles,
         },
         Levels = new()
         {

@@ -110,5 +110,8 @@ public sealed class RowCheckRecord
 /// <summary>Thumbs-up of row r (<c>L44JempolBR1</c>..).</summary>
 public sealed class ThumbsUpRecord
 {
+    /// <summary>Running flag: the row's animation is playing.</summary>
+    public int _nilaiJempol;
+    /// <summary>Latch: the row's animation has started in this level.</summary>
     public int _sudahJempol;
 }
