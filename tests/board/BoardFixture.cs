@@ -50,6 +50,13 @@ internal sealed class BoardFixture
         t._posisiAktifNaik = k == 0 ? 0 : BoardGrid.Naik(k, Profile.Size);
     }
 
+    /// <summary>Puts the level controller's next-level flag and deal clock where a case needs them.</summary>
+    public void DealAt(float clock, int nextLevel = 1)
+    {
+        Controller._nextLevel = nextLevel;
+        Controller._waktuNextLevel = clock;
+    }
+
     /// <summary>
     /// Starts a next-level sequence as the next button does (flag, clear of the arrival flags, clock 0)
     /// and runs it to its end. <see cref="DealFrame"/> stands in for the level controller's part in it.

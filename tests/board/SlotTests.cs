@@ -44,8 +44,7 @@ public class SlotTests
     public void Slot_three_asks_for_a_restart_when_still_empty_at_1_6(float clock, int nextLevel, int occupied, int request)
     {
         var f = new BoardFixture();
-        f.Controller._nextLevel = nextLevel;
-        f.Controller._waktuNextLevel = clock;
+        f.DealAt(clock, nextLevel);
         f.Board.Back[3]._nilaiObjectBack = occupied;
 
         f.Slot(3).Update();
@@ -57,8 +56,7 @@ public class SlotTests
     public void No_other_slot_watches_the_deal()
     {
         var f = new BoardFixture();
-        f.Controller._nextLevel = 1;
-        f.Controller._waktuNextLevel = 4f;
+        f.DealAt(4f);
         for (int k = 1; k <= 16; k++)
         {
             if (k == 3) continue;

@@ -61,8 +61,10 @@ public sealed class KinematicMover
         }
 
         float t = 1f;
-        foreach (var other in GameObject.Scene.Colliders)
+        var colliders = GameObject.Scene.Colliders;
+        for (int i = 0; i < colliders.Count; i++) // by index: a foreach over the interface allocates its enumerator
         {
+            var other = colliders[i];
             if (other.Kind != ColliderKind.Solid || ReferenceEquals(other, self) || !other.GameObject.ActiveInHierarchy)
                 continue;
             if (self.Overlaps(other)) continue; // already in contact: do not pin the mover in place
