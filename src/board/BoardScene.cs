@@ -32,7 +32,7 @@ public static class BoardScene
 
         var frame = scene.Create(prefix + "Papan", panel);
         frame.Position = section.BoardCentre;
-        frame.Size = new Vector2(section.BoardSide + 24, section.BoardSide + 24);
+        frame.Size = new Vector2(section.BoardSide + 12, section.BoardSide + 12);
         frame.Image = new UiImage(BoardLook.Frame, Shape.Panel);
 
         for (int k = 1; k <= profile.Slots; k++)
@@ -97,10 +97,10 @@ public static class BoardScene
         var motion = tileObject.Add(new TileMotion(profile, n), profile.Prefix + "GerakKotak" + n);
         motion._speedBagi = profile.Board.SpeedBagi;
 
-        tile._backGoodJob = Part(tileObject, name + "GoodJob", side + 12, BoardLook.GoodJob);
-        tile._backGoodJob.Hide();
-        tile._light = Part(tileObject, name + "Light", side + 6, BoardLook.Light);
+        tile._light = Part(tileObject, name + "Light", side + 14, BoardLook.Light);
         tile._light.Hide();
+        tile._backGoodJob = Part(tileObject, name + "GoodJob", side + 6, BoardLook.GoodJob);
+        tile._backGoodJob.Hide();
         tile._objectHurufA = Part(tileObject, name + "HurufA", side, BoardLook.Vowel);
         tile._textHurufA = tile._objectHurufA.Text = Letter(pitch);
         tile._objectHurufB = Part(tileObject, name + "HurufB", side, BoardLook.Consonant);
