@@ -1,3 +1,6 @@
+using System.Collections.Immutable;
+using static WordSlide.Platform.Engine.Thresholds.Threshold;
+
 namespace WordSlide;
 
 /// <summary>
@@ -34,6 +37,20 @@ public static class BoardProfiles
         Size = 4,
         Board = new()
         {
+            Controller = "L44",
+            SilentSlot = 16,
+            EmptySlotWatch = new(3, F(1.6f)),
+            DealStart = ImmutableArray.Create(
+                D(1.0), D(1.2), D(1.4), D(1.6), D(1.8), D(2.0), D(2.2), D(2.4),
+                D(2.6), D(2.8), D(3.0), D(3.2), D(3.4), D(3.6), D(3.8)),
+            DealDeadline = ImmutableArray.Create(
+                D(1.2), D(1.4), D(1.6), D(1.8), D(2.0), D(2.2), D(2.4), D(2.6),
+                D(2.8), D(3.0), D(3.2), D(3.4), D(3.6), D(3.8), D(4.0)),
+            RequestRestart = static s => s.RestartPage._harusRestart44 = 1,
+            SpeedBagi = 1.0f,
+            BoardCentre = new(360, 570),
+            BoardSide = 540,
+            ParkingY = 1180,
         },
         Rules = new()
         {

@@ -31,6 +31,7 @@ public sealed partial class BoardState
     public TileRecord[] KlikKotak { get; }
     public MotionRecord[] GerakKotak { get; }
     public TrackerRecord PosisiKotak { get; } = new();
+    public TapGateRecord Tap { get; } = new();
     public TileColourRecord[] NilaiTrue { get; }
     public RowCheckRecord[] StatusBR { get; }
     public ThumbsUpRecord[] JempolBR { get; }
@@ -75,6 +76,11 @@ public sealed class TileRecord
     public int _waktuKosong;
     /// <summary>Slot the running (or last) empty-slot timer frees.</summary>
     public int _nilaiKosong;
+
+    /// <summary>The empty slot the tracker named when the highlight was last worked out.</summary>
+    public int HighlightEmptySlot;
+    /// <summary>The slot the tile stood in (<c>_nilaiBack</c>) when the highlight was last worked out.</summary>
+    public int HighlightOwnSlot;
 }
 
 /// <summary>Tile motion N (<c>L44GerakKotak1</c>..).</summary>
@@ -92,6 +98,21 @@ public sealed class TrackerRecord
     public int _aktifObjectBack;
     public int _posisiAktifRata;
     public int _posisiAktifNaik;
+}
+
+/// <summary>
+/// The last decision on a tile-button press. The button reaches two handlers (tile and motion), and
+/// the first of them to ask decides for both, so the second never sees the first one's writes.
+/// </summary>
+public sealed class TapGateRecord
+{
+    /// <summary>Frame of the decision.</summary>
+    public long Frame = -1;
+    /// <summary>Tile whose button was pressed.</summary>
+    public int Tile;
+    /// <summary>Handlers that have asked about this press (bit set of the tap handler kinds).</summary>
+    public int Asked;
+    public bool Accepted;
 }
 
 /// <summary>Tile colouring N (<c>L44NilaiTrue1</c>..): 0 vowel, 1 consonant.</summary>

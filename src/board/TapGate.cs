@@ -1,0 +1,54 @@
+namespace WordSlide.Board;
+
+/// <summary>The two handlers one tile button reaches.</summary>
+internal enum TapHandler
+{
+    Tile = 1,
+    Motion = 2,
+}
+
+/// <summary>
+/// Decides whether a press on a tile is taken. Both handlers of the button ask, and whichever asks
+/// first decides for the pair, so they agree in either order even though each one writes what the
+/// other would test (the tile arms its timer, the motion marks its move pending).
+///
+/// A press is taken only while the dialog lock is off, the tile is highlighted, the tile has entered a
+/// slot since its first activation, its highlight was worked out against the empty slot the tracker
+/// names now, and the board is at rest: no empty-slot timer running and no move pending on any tile.
+/// Without the rest rule a second tap inside the timer's window empties a filled slot or sends a tile
+/// into an occupied one; without the entered-slot rule a tile's timer frees a slot it never stood in.
+/// </summary>
+internal static class TapGate
+{
+    public static bool Admit(GameState state, BoardProfile profile, int tile, TapHandler asker, long frame)
+    {
+        var board = state.Board(profile.Prefix);
+        var decision = board.Tap;
+        int bit = (int)asker;
+        if (decision.Frame == frame && decision.Tile == tile && (decision.Asked & bit) == 0)
+        {
+            decision.Asked |= bit;
+            return decision.Accepted;
+        }
+
+        decision.Frame = frame;
+        decision.Tile = tile;
+        decision.Asked = bit;
+        decision.Accepted = Decide(state.Controller(profile.Board.Controller), board, tile);
+        return decision.Accepted;
+    }
+
+    private static bool Decide(LevelControllerState controller, BoardState board, int tile)
+    {
+        var rec = board.KlikKotak[tile];
+        if (controller._statusImg != 0) return false;
+        if (rec._aktifObjek != 1) return false;
+        if (rec._nilaiBack < 1 || rec._nilaiBack > board.Slots) return false;
+        if (rec.HighlightEmptySlot != board.PosisiKotak._aktifObjectBack || rec.HighlightOwnSlot != rec._nilaiBack)
+            return false;
+        for (int n = 1; n <= board.Tiles; n++)
+            if (board.KlikKotak[n]._waktuKosong == 1 || board.GerakKotak[n]._gerak == 1)
+                return false;
+        return true;
+    }
+}

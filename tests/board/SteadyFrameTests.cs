@@ -1,0 +1,22 @@
+namespace WordSlide.Tests.Board;
+
+public class SteadyFrameTests
+{
+    [Fact]
+    public void Board_frames_allocate_nothing_at_rest_or_during_a_deal()
+    {
+        var f = new BoardFixture();
+        f.SetLetters();
+        f.RunDeal();
+        f.Game.Step(60);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Game.Step(120);
+        long rest = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        f.RunDeal();
+        long deal = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0L, 0L), (rest, deal));
+    }
+}
