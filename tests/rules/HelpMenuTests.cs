@@ -73,6 +73,7 @@ public class HelpMenuTests
     public void The_overlay_mirrors_occupied_flags_row_flags_and_blink_requests()
     {
         var board = new RulesBoard();
+        // Slot 16 is the one no tile stands on when the board is first shown.
         board.B.Back[7]._nilaiObjectBack = 1;
         board.FreezeRows(4, 1, 1);
         board.Help._hijauJwb[3] = 1;
@@ -80,7 +81,7 @@ public class HelpMenuTests
 
         string Label(string field) => board.Game.Object("L44NilaiBack." + field).Text!.Text;
         Assert.Equal("1", Label("_huruf7"));
-        Assert.Equal("0", Label("_huruf8"));
+        Assert.Equal("0", Label("_huruf16"));
         Assert.Equal("1", Label("_nilaiBR4"));
         Assert.Equal("0", Label("_nilaiBR3"));
         Assert.Equal("1", Label("_nilaiBR4B"));
