@@ -102,9 +102,9 @@ public static class BoardScene
         tile._backGoodJob = Part(tileObject, name + "GoodJob", side + 6, BoardLook.GoodJob);
         tile._backGoodJob.Hide();
         tile._objectHurufA = Part(tileObject, name + "HurufA", side, BoardLook.Vowel);
-        tile._textHurufA = tile._objectHurufA.Text = Letter(pitch);
+        tile._textHurufA = tile._objectHurufA.Text = Letter(pitch, BoardLook.VowelInk);
         tile._objectHurufB = Part(tileObject, name + "HurufB", side, BoardLook.Consonant);
-        tile._textHurufB = tile._objectHurufB.Text = Letter(pitch);
+        tile._textHurufB = tile._objectHurufB.Text = Letter(pitch, BoardLook.LetterInk);
         tile._objectHurufB.Hide();
 
         tileObject.Button = new UiButton()
@@ -121,7 +121,7 @@ public static class BoardScene
         return part;
     }
 
-    private static UiText Letter(float pitch) => new(pitch * 0.48f, BoardLook.LetterInk);
+    private static UiText Letter(float pitch, Rgba ink) => new(pitch * 0.48f, ink);
 
     /// <summary>The tracker's labels are a diagnostic and stay hidden.</summary>
     private static UiText TrackerLabel(SceneObject tracker, string name)
@@ -145,4 +145,7 @@ internal static class BoardLook
     public static readonly Material Light = new("TileLight", new Rgba(255, 236, 120));
     public static readonly Material GoodJob = new("TileGoodJob", new Rgba(96, 204, 112));
     public static readonly Rgba LetterInk = new(255, 255, 255);
+
+    /// <summary>The vowel face is painted light by the colouring, so its letter is dark.</summary>
+    public static readonly Rgba VowelInk = new(40, 40, 52);
 }

@@ -41,8 +41,8 @@ public static class RulesScene
         string name = $"{profile.Prefix}NilaiTrue{k}";
         var holder = scene.Create(name, root);
         var tile = FindTile(scene, profile, k);
-        var faceA = tile == null ? null : scene.Find(tile.Name + ".FaceA");
-        var faceB = tile == null ? null : scene.Find(tile.Name + ".FaceB");
+        var faceA = tile == null ? null : scene.Find(tile.Name + "HurufA");
+        var faceB = tile == null ? null : scene.Find(tile.Name + "HurufB");
 
         TileColouring colouring;
         if (faceA != null || faceB != null)

@@ -23,7 +23,7 @@ public class BoardTilesTests
                 tile.Position = new Vector2(100 + 30 * k, 400);
                 tile.Size = new Vector2(120, 120);
                 tile.Button = new UiButton().Bind(onTileTap ?? (() => { }), "Tile.FungsiNilaiBack");
-                foreach (var face in new[] { ".FaceA", ".FaceB" })
+                foreach (var face in new[] { "HurufA", "HurufB" })
                     scene.Create(tile.Name + face, tile).Image = new UiImage(Plain);
             }
             RulesScene.Build(layout);
@@ -45,8 +45,8 @@ public class BoardTilesTests
         scene.Get("L44KlikKotak8").Position = new Vector2(222, 333);
         runtime.RunFrame(1f / 60);
 
-        Assert.Equal("HitamMat", scene.Get("L44KlikKotak8.FaceA").Image!.Material.Name);
-        Assert.Equal("HitamMat", scene.Get("L44KlikKotak8.FaceB").Image!.Material.Name);
+        Assert.Equal("HitamMat", scene.Get("L44KlikKotak8HurufA").Image!.Material.Name);
+        Assert.Equal("HitamMat", scene.Get("L44KlikKotak8HurufB").Image!.Material.Name);
         Assert.Null(scene.Find("L44NilaiTrue8.Tint"));
         Assert.Equal(new Vector2(222, 333), scene.Get("L44Tukar8").Position);
         Assert.Equal(new Vector2(222, 333), scene.Get("L44Tukar8.Pick").Position);
