@@ -9,21 +9,15 @@ namespace WordSlide.Levels;
 /// from 1 (<c>_textJwb[1]</c> is row A's). The latches live in the board's state (<see cref="BoardState.Jawaban"/>)
 /// and survive a row that stops counting; only a level start clears them.
 /// </summary>
-public sealed class AnswerDisplay : Component
+public sealed class AnswerDisplay : RowTextDisplay
 {
-    private readonly string _prefix;
-    private readonly LevelTable _table;
-    private LevelControllerState? _controller;
     private BoardState? _board;
 
-    public AnswerDisplay(BoardProfile profile, LevelTable table)
+    public AnswerDisplay(BoardProfile profile, LevelTable table) : base(profile, table)
     {
-        _prefix = profile.Prefix;
-        _table = table;
-        _stringJwb = new string[profile.Size + 1];
-        Array.Fill(_stringJwb, "");
-        _textJwb = new UiText?[profile.Size + 1];
-        _objectJwb = new SceneObject?[profile.Size + 1];
+        _stringJwb = EmptyTexts(Rows);
+        _textJwb = new UiText?[Rows + 1];
+        _objectJwb = new SceneObject?[Rows + 1];
     }
 
     /// <summary>Answer word of each row as last selected; "" until the first frame selects it.</summary>
@@ -33,34 +27,27 @@ public sealed class AnswerDisplay : Component
     /// <summary>Each row's answer object: while it is shown the player sees the answer.</summary>
     public readonly SceneObject?[] _objectJwb;
 
-    public override FrameRole Role => FrameRole.Display;
-
     protected internal override void Update()
     {
-        _controller ??= Context.State.Controller(_prefix);
-        _board ??= Context.State.Board(_prefix);
-        int rows = _stringJwb.Length;
+        _board ??= Context.State.Board(Prefix);
+        ShowTexts(_textJwb, _stringJwb);
 
-        for (int r = 1; r < rows; r++) Need(_textJwb[r]).Text = _stringJwb[r];
-
-        if (_controller._nextLevel == 1)
-            for (int r = 1; r < rows; r++) Need(_objectJwb[r]).Hide();
+        if (Controller._nextLevel == 1)
+            for (int r = 1; r <= Rows; r++) Need(_objectJwb[r]).Hide();
 
         var checks = _board.StatusBR;
         var latches = _board.Jawaban._nilaiJwb;
-        for (int r = 1; r < rows; r++)
+        for (int r = 1; r <= Rows; r++)
         {
             if (checks[r]._nilaiHurufBack == 1) latches[r] = 1;
             if (checks[r]._nilaiHurufBackB == 1) latches[r] = 1;
         }
-        for (int r = 1; r < rows; r++)
+        for (int r = 1; r <= Rows; r++)
             if (latches[r] == 1) Need(_objectJwb[r]).Show();
-        for (int r = 1; r < rows; r++)
+        for (int r = 1; r <= Rows; r++)
             if (Revealed(_board.Bantuan, r) == 1) Need(_objectJwb[r]).Show();
 
-        var record = _table.Get(_controller.Level);
-        if (record == null) return;
-        for (int r = 1; r < rows; r++) _stringJwb[r] = record.Answers[r - 1];
+        if (CurrentRecord() is { } record) Select(_stringJwb, record.Answers);
     }
 
     /// <summary>The reveal flag of a row in the help menu's record (<c>_bantuJwbA</c> is row 1).</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using WordSlide.Platform.Engine;
 
@@ -73,35 +74,23 @@ public static class LevelsScene
             string row = RowNames[r - 1];
             float y = PanelTop + 10 + rowHeight * (r - 0.5f);
 
-            var badge = scene.Create(p + "BadgeTny" + row, tanya);
-            badge.Position = new(48, y);
-            badge.Size = new(38, 38);
-            badge.Image = new UiImage(BadgeMat, Shape.Circle);
-            badge.Text = new UiText(22, White) { Text = r.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+            Make(scene, p + "BadgeTny" + row, tanya, new(48, y), new(38, 38), BadgeMat, Shape.Circle,
+                new UiText(22, White) { Text = r.ToString(CultureInfo.InvariantCulture) });
 
-            var question = scene.Create(p + "TextTny" + row, tanya);
-            question.Position = new(312, y);
-            question.Size = new(460, rowHeight - 6);
-            question.Text = new UiText(19, Ink, TextAlign.Left) { Wrap = true };
+            var question = Make(scene, p + "TextTny" + row, tanya, new(312, y), new(460, rowHeight - 6), null, default,
+                new UiText(19, Ink, TextAlign.Left) { Wrap = true });
             questions._textTny[r] = question.Text;
 
-            var hidden = scene.Create(p + "KotakJwb" + row, tanya);
-            hidden.Position = new(626, y);
-            hidden.Size = new(130, rowHeight - 14);
-            hidden.Image = new UiImage(HiddenAnswerMat, Shape.RoundedRect);
-            hidden.Text = new UiText(28, new Rgba(150, 144, 132)) { Text = "?" };
+            // A "?" box stands where the answer appears once the row counts or is revealed.
+            var answerAt = new Vector2(626, y);
+            var answerSize = new Vector2(130, rowHeight - 14);
+            Make(scene, p + "KotakJwb" + row, tanya, answerAt, answerSize, HiddenAnswerMat, Shape.RoundedRect,
+                new UiText(28, new Rgba(150, 144, 132)) { Text = "?" });
 
-            var answerObject = scene.Create(p + "ObjectJwb" + row, jawab);
-            answerObject.Position = hidden.Position;
-            answerObject.Size = hidden.Size;
-            answerObject.Image = new UiImage(AnswerMat, Shape.RoundedRect);
+            var answerObject = Make(scene, p + "ObjectJwb" + row, jawab, answerAt, answerSize, AnswerMat, Shape.RoundedRect);
             answerObject.Hide();
             answers._objectJwb[r] = answerObject;
-
-            var answerLabel = scene.Create(p + "TextJwb" + row, answerObject);
-            answerLabel.Position = answerObject.Position;
-            answerLabel.Size = answerObject.Size;
-            answerLabel.Text = new UiText(30, White);
+            var answerLabel = Make(scene, p + "TextJwb" + row, answerObject, answerAt, answerSize, null, default, new UiText(30, White));
             answers._textJwb[r] = answerLabel.Text;
         }
         scene.Create(p + "Pertanyaan", panel).Add(questions, p + "Pertanyaan");
@@ -109,44 +98,38 @@ public static class LevelsScene
         controller._objectTanya = tanya;
         controller._objectJawab = jawab;
 
-        var round = scene.Create(p + "ObjectBulat", panel);
-        round.Position = new(360, 262);
-        round.Size = new(40, 40);
-        round.Image = new UiImage(RoundMat, Shape.Circle);
-        controller._objectBulat = round;
+        controller._objectBulat = Make(scene, p + "ObjectBulat", panel, new(360, 262), new(40, 40), RoundMat, Shape.Circle);
 
-        var goodJob = scene.Create(p + "GoodJob", panel);
-        goodJob.Position = BoardCentre;
-        goodJob.Size = new(420, 300);
-        goodJob.Image = new UiImage(GoodJobMat, Shape.ThumbsUp);
-        goodJob.Text = new UiText(54, White) { Text = "Good job!" };
+        var goodJob = Make(scene, p + "GoodJob", panel, BoardCentre, new(420, 300), GoodJobMat, Shape.ThumbsUp,
+            new UiText(54, White) { Text = "Good job!" });
         goodJob.Hide();
         controller._goodJob = goodJob;
 
-        var next = scene.Create(p + "NextPage", panel);
-        next.Position = BoardCentre;
-        next.Size = new(320, 110);
-        next.Image = new UiImage(NextMat, Shape.RoundedRect);
-        next.Text = new UiText(44, White) { Text = "Next" };
+        var next = Make(scene, p + "NextPage", panel, BoardCentre, new(320, 110), NextMat, Shape.RoundedRect,
+            new UiText(44, White) { Text = "Next" });
         next.Button = new UiButton().Bind(controller.NextPage, profile.Levels.ControllerName + ".NextPage");
         next.Hide();
         controller._nextPage = next;
 
-        var coin = scene.Create(p + "NextKoin", next);
-        coin.Position = BoardCentre + new Vector2(118, 0);
-        coin.Size = new(64, 64);
-        coin.Image = new UiImage(CoinMat, Shape.Coin);
-        coin.Text = new UiText(20, Ink) { Text = "+" + profile.Levels.Payout.ToString(System.Globalization.CultureInfo.InvariantCulture) };
-        controller._imgNextKoin = coin;
+        controller._imgNextKoin = Make(scene, p + "NextKoin", next, BoardCentre + new Vector2(118, 0), new(64, 64), CoinMat, Shape.Coin,
+            new UiText(20, Ink) { Text = "+" + profile.Levels.Payout.ToString(CultureInfo.InvariantCulture) });
 
         // Erases the stored settings; kept hidden, for a menu or a developer build to show.
-        var reset = scene.Create(p + "ResetPrefs", panel);
-        reset.Position = new(660, 1190);
-        reset.Size = new(100, 40);
-        reset.Image = new UiImage(ResetMat, Shape.RoundedRect);
-        reset.Text = new UiText(16, White) { Text = "Reset" };
+        var reset = Make(scene, p + "ResetPrefs", panel, new(660, 1190), new(100, 40), ResetMat, Shape.RoundedRect,
+            new UiText(16, White) { Text = "Reset" });
         reset.Button = new UiButton().Bind(controller.ResetPrefs, profile.Levels.ControllerName + ".ResetPrefs");
         reset.Hide();
+    }
+
+    private static SceneObject Make(Scene scene, string name, SceneObject parent, Vector2 position, Vector2 size,
+        Material? material, Shape shape, UiText? text = null)
+    {
+        var o = scene.Create(name, parent);
+        o.Position = position;
+        o.Size = size;
+        if (material != null) o.Image = new UiImage(material, shape);
+        o.Text = text;
+        return o;
     }
 
     /// <summary>

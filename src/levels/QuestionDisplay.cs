@@ -8,19 +8,12 @@ namespace WordSlide.Levels;
 /// <c>_textTny[1]</c> are row A's. Each label gets the text selected in the previous frame, so a new
 /// level's questions appear one frame after its index.
 /// </summary>
-public sealed class QuestionDisplay : Component
+public sealed class QuestionDisplay : RowTextDisplay
 {
-    private readonly string _prefix;
-    private readonly LevelTable _table;
-    private LevelControllerState? _controller;
-
-    public QuestionDisplay(BoardProfile profile, LevelTable table)
+    public QuestionDisplay(BoardProfile profile, LevelTable table) : base(profile, table)
     {
-        _prefix = profile.Prefix;
-        _table = table;
-        _stringTny = new string[profile.Size + 1];
-        Array.Fill(_stringTny, "");
-        _textTny = new UiText?[profile.Size + 1];
+        _stringTny = EmptyTexts(Rows);
+        _textTny = new UiText?[Rows + 1];
     }
 
     /// <summary>Question of each row as last selected; "" until the first frame selects it.</summary>
@@ -28,15 +21,9 @@ public sealed class QuestionDisplay : Component
     /// <summary>The label of each row's question.</summary>
     public readonly UiText?[] _textTny;
 
-    public override FrameRole Role => FrameRole.Display;
-
     protected internal override void Update()
     {
-        for (int r = 1; r < _textTny.Length; r++) Need(_textTny[r]).Text = _stringTny[r];
-
-        _controller ??= Context.State.Controller(_prefix);
-        var record = _table.Get(_controller.Level);
-        if (record == null) return;
-        for (int r = 1; r < _stringTny.Length; r++) _stringTny[r] = record.Questions[r - 1];
+        ShowTexts(_textTny, _stringTny);
+        if (CurrentRecord() is { } record) Select(_stringTny, record.Questions);
     }
 }
