@@ -41,7 +41,6 @@ public static class BoardProfiles
         Levels = new()
         {
             ControllerName = "Level4X4",
-            StartOperationName = "Mulai4X4",
             StoreKey = "Level44",
             WrapIndex = 123,
             WrapStoresIndex = true,

@@ -31,9 +31,6 @@ public sealed record LevelsSection
     /// <summary>Name the level controller is registered under ("Level4X4").</summary>
     public required string ControllerName { get; init; }
 
-    /// <summary>Name of the start operation of the restart path ("Mulai4X4"), for its button binding.</summary>
-    public required string StartOperationName { get; init; }
-
     /// <summary>Stored setting holding the level index ("Level44").</summary>
     public required string StoreKey { get; init; }
 

@@ -17,6 +17,7 @@ internal static class Board44
     {
         store ??= new MemorySettings();
         if (storedLevel is int level) store.SetInt("Level44", level);
+        if (restart) store.SetInt("LevelKotak", 1); // the watchdog stores the board it restarts
         var game = new HeadlessGame(store);
         game.State.LevelKotak._nilaiRestart44 = restart ? 1 : 0;
         return game;

@@ -216,9 +216,9 @@ public class LevelControllerTests
         Assert.Equal(panels, game.Shown("L44PanelJawab"));
         Assert.Equal(running ? 1 : 0, c._nextLevel);
         Assert.Equal(running ? 1 : 0, c._statusImg);
-        Assert.Equal(16, game.Board().PosisiKotak._aktifObjectBack);
         if (!running)
         {
+            Assert.Equal(16, game.Board().PosisiKotak._aktifObjectBack); // where the deal leaves the gap
             Assert.Equal(0f, c._waktuNextLevel);
             Assert.Equal(0, c._tampilIklan);
             Assert.Equal(0, c._nilaiIklan);
@@ -343,7 +343,7 @@ public class LevelControllerTests
     }
 
     [Fact]
-    public void The_erase_button_clears_the_store_but_not_the_level_in_memory()
+    public void The_erase_button_clears_the_store_and_the_next_button_stores_from_the_level_in_memory()
     {
         var store = new MemorySettings();
         var game = Board44.NewGame(storedLevel: 12, store: store);
@@ -355,6 +355,10 @@ public class LevelControllerTests
         Assert.False(store.Has("Level44"));
         Assert.False(store.Has("Koin"));
         Assert.Equal(12, game.Ctl().Level);
+
+        game.ReachNextButton();
+        game.Press(Board44.NextButton);
+        Assert.Equal(13, store.GetInt("Level44"));
     }
 
     [Fact]
