@@ -73,6 +73,19 @@ public static class BoardProfiles
         },
         Levels = new()
         {
+            ControllerName = "Level4X4",
+            StoreKey = "Level44",
+            WrapIndex = 123,
+            WrapStoresIndex = true,
+            StoredIndexChecked = true,
+            Payout = 20,
+            SequenceEnd = Platform.Engine.Thresholds.Threshold.D(4.2),
+            SequenceEndClearsRestart = true,
+            RestartRequest = static s => ref s.LevelKotak._nilaiRestart44,
+            StartRaises = WordSlide.Levels.StartRaises.DealArrivalReset,
+            FirstShowRebuildsSlots = true,
+            Interstitial = WordSlide.Levels.InterstitialRule.RecordFlag,
+            Table = WordSlide.Levels.Level44Table.Create,
         },
     };
 }

@@ -1,9 +1,150 @@
+using System.Globalization;
+using System.Numerics;
+using WordSlide.Platform.Engine;
+
 namespace WordSlide.Levels;
 
-/// <summary>Builds this subsystem's objects and components into the game scene.</summary>
+/// <summary>
+/// Builds the level controller, the question and answer displays and their objects into a board
+/// panel. The board itself (slots and tiles) stands in the board object, which the controller hides
+/// while a new level is dealt; the row texts sit in a panel under the board, one line per row with
+/// its answer box at the right.
+/// </summary>
 public static class LevelsScene
 {
-    public static void Build(GameSceneLayout layout)
+    private static readonly Material PanelMat = new("LevelPanelMat", new Rgba(250, 247, 240), new Rgba(214, 206, 190));
+    private static readonly Material BadgeMat = new("RowBadgeMat", new Rgba(92, 107, 192));
+    private static readonly Material HiddenAnswerMat = new("HiddenAnswerMat", new Rgba(224, 220, 210), new Rgba(196, 190, 178));
+    private static readonly Material AnswerMat = new("AnswerMat", new Rgba(67, 160, 71), new Rgba(46, 125, 50));
+    private static readonly Material GoodJobMat = new("GoodJobMat", new Rgba(255, 193, 7), new Rgba(230, 145, 0));
+    private static readonly Material NextMat = new("NextMat", new Rgba(30, 136, 229), new Rgba(21, 101, 192));
+    private static readonly Material CoinMat = new("CoinMat", new Rgba(255, 202, 40), new Rgba(200, 140, 0));
+    private static readonly Material RoundMat = new("RoundMat", new Rgba(255, 255, 255, 200), new Rgba(92, 107, 192));
+    private static readonly Material ResetMat = new("ResetPrefsMat", new Rgba(198, 40, 40));
+
+    private static readonly Rgba Ink = new(40, 40, 52);
+    private static readonly Rgba White = new(255, 255, 255);
+
+    /// <summary>
+    /// A rising chime for a solved level. The sequence asks for it in every frame of its first second,
+    /// so it lasts a little over a second and is started once.
+    /// </summary>
+    public static readonly SoundClip SolveSound = new("Solve", Waveform.Triangle, 0.45f,
+        (523.25f, 0.14f), (659.25f, 0.14f), (783.99f, 0.14f), (1046.5f, 0.62f));
+
+    // The board occupies about x 90..630, y 300..840; the row panel sits below it.
+    private static readonly Vector2 BoardCentre = new(360, 570);
+    private static readonly Vector2 BoardSize = new(540, 540);
+    private const float PanelTop = 880, PanelBottom = 1160;
+
+    private static readonly string[] RowNames = ["A", "B", "C", "D", "E", "F"];
+
+    public static void Build(GameSceneLayout layout) => Build(layout, BoardProfiles.L44);
+
+    public static void Build(GameSceneLayout layout, BoardProfile profile)
     {
+        var scene = layout.Scene;
+        var panel = layout.Panel(profile.Prefix);
+        string p = profile.Prefix;
+        var table = profile.Levels.Table();
+
+        var board = BoardObject(layout, profile);
+
+        var controllerObject = scene.Create(profile.Levels.ControllerName, panel);
+        controllerObject.Audio = new AudioSource(scene.Runtime, SolveSound);
+        var controller = controllerObject.Add(new LevelController(profile, table), profile.Levels.ControllerName);
+        controller._objectBack = board;
+
+        // Row panel: questions on the left, answer boxes on the right. Tapping it closes drop-downs.
+        int rows = profile.Size;
+        float rowHeight = (PanelBottom - PanelTop - 20) / rows;
+        var tanya = scene.Create(p + "PanelTanya", panel);
+        tanya.Position = new(360, (PanelTop + PanelBottom) / 2);
+        tanya.Size = new(690, PanelBottom - PanelTop);
+        tanya.Image = new UiImage(PanelMat, Shape.Panel);
+        tanya.Button = new UiButton().Bind(controller.OnKlik, profile.Levels.ControllerName + ".OnKlik");
+        var jawab = scene.Create(p + "PanelJawab", panel);
+        jawab.Position = tanya.Position;
+        jawab.Size = tanya.Size;
+
+        var questions = new QuestionDisplay(profile, table);
+        var answers = new AnswerDisplay(profile, table);
+        for (int r = 1; r <= rows; r++)
+        {
+            string row = RowNames[r - 1];
+            float y = PanelTop + 10 + rowHeight * (r - 0.5f);
+
+            Make(scene, p + "BadgeTny" + row, tanya, new(48, y), new(38, 38), BadgeMat, Shape.Circle,
+                new UiText(22, White) { Text = r.ToString(CultureInfo.InvariantCulture) });
+
+            var question = Make(scene, p + "TextTny" + row, tanya, new(312, y), new(460, rowHeight - 6), null, default,
+                new UiText(19, Ink, TextAlign.Left) { Wrap = true });
+            questions._textTny[r] = question.Text;
+
+            // A "?" box stands where the answer appears once the row counts or is revealed.
+            var answerAt = new Vector2(626, y);
+            var answerSize = new Vector2(130, rowHeight - 14);
+            Make(scene, p + "KotakJwb" + row, tanya, answerAt, answerSize, HiddenAnswerMat, Shape.RoundedRect,
+                new UiText(28, new Rgba(150, 144, 132)) { Text = "?" });
+
+            var answerObject = Make(scene, p + "ObjectJwb" + row, jawab, answerAt, answerSize, AnswerMat, Shape.RoundedRect);
+            answerObject.Hide();
+            answers._objectJwb[r] = answerObject;
+            var answerLabel = Make(scene, p + "TextJwb" + row, answerObject, answerAt, answerSize, null, default, new UiText(30, White));
+            answers._textJwb[r] = answerLabel.Text;
+        }
+        scene.Create(p + "Pertanyaan", panel).Add(questions, p + "Pertanyaan");
+        scene.Create(p + "Jawaban", panel).Add(answers, p + "Jawaban");
+        controller._objectTanya = tanya;
+        controller._objectJawab = jawab;
+
+        controller._objectBulat = Make(scene, p + "ObjectBulat", panel, new(360, 262), new(40, 40), RoundMat, Shape.Circle);
+
+        var goodJob = Make(scene, p + "GoodJob", panel, BoardCentre, new(420, 300), GoodJobMat, Shape.ThumbsUp,
+            new UiText(54, White) { Text = "Good job!" });
+        goodJob.Hide();
+        controller._goodJob = goodJob;
+
+        var next = Make(scene, p + "NextPage", panel, BoardCentre, new(320, 110), NextMat, Shape.RoundedRect,
+            new UiText(44, White) { Text = "Next" });
+        next.Button = new UiButton().Bind(controller.NextPage, profile.Levels.ControllerName + ".NextPage");
+        next.Hide();
+        controller._nextPage = next;
+
+        controller._imgNextKoin = Make(scene, p + "NextKoin", next, BoardCentre + new Vector2(118, 0), new(64, 64), CoinMat, Shape.Coin,
+            new UiText(20, Ink) { Text = "+" + profile.Levels.Payout.ToString(CultureInfo.InvariantCulture) });
+
+        // Erases the stored settings; kept hidden, for a menu or a developer build to show.
+        var reset = Make(scene, p + "ResetPrefs", panel, new(660, 1190), new(100, 40), ResetMat, Shape.RoundedRect,
+            new UiText(16, White) { Text = "Reset" });
+        reset.Button = new UiButton().Bind(controller.ResetPrefs, profile.Levels.ControllerName + ".ResetPrefs");
+        reset.Hide();
+    }
+
+    private static SceneObject Make(Scene scene, string name, SceneObject parent, Vector2 position, Vector2 size,
+        Material? material, Shape shape, UiText? text = null)
+    {
+        var o = scene.Create(name, parent);
+        o.Position = position;
+        o.Size = size;
+        if (material != null) o.Image = new UiImage(material, shape);
+        o.Text = text;
+        return o;
+    }
+
+    /// <summary>
+    /// The board object of a panel ("L44BoardObject"), the parent of the board's slots and tiles, which
+    /// the level controller hides and shows as one. Whichever builder asks first creates it, so the
+    /// board's builder can put its objects in it before this subsystem is built.
+    /// </summary>
+    public static SceneObject BoardObject(GameSceneLayout layout, BoardProfile profile)
+    {
+        string name = profile.Prefix + "BoardObject";
+        var existing = layout.Scene.Find(name);
+        if (existing != null) return existing;
+        var board = layout.Scene.Create(name, layout.Panel(profile.Prefix));
+        board.Position = BoardCentre;
+        board.Size = BoardSize;
+        return board;
     }
 }
