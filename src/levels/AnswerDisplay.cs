@@ -45,18 +45,8 @@ public sealed class AnswerDisplay : RowTextDisplay
         for (int r = 1; r <= Rows; r++)
             if (latches[r] == 1) Need(_objectJwb[r]).Show();
         for (int r = 1; r <= Rows; r++)
-            if (Revealed(_board.Bantuan, r) == 1) Need(_objectJwb[r]).Show();
+            if (_board.Bantuan._bantuJwb[r] == 1) Need(_objectJwb[r]).Show();
 
         if (CurrentRecord() is { } record) Select(_stringJwb, record.Answers);
     }
-
-    /// <summary>The reveal flag of a row in the help menu's record (<c>_bantuJwbA</c> is row 1).</summary>
-    private static int Revealed(BantuanState help, int row) => row switch
-    {
-        1 => help._bantuJwbA,
-        2 => help._bantuJwbB,
-        3 => help._bantuJwbC,
-        4 => help._bantuJwbD,
-        _ => throw new ArgumentOutOfRangeException(nameof(row), row, "the help menu has rows A to D"),
-    };
 }

@@ -245,18 +245,8 @@ public sealed class LevelController : Component
     private void ResetLevelStart()
     {
         var b = Board;
-        for (int r = 1; r < b.StatusBR.Length; r++)
-        {
-            b.StatusBR[r]._nilaiHurufBack = 0;
-            b.StatusBR[r]._nilaiHurufBackB = 0;
-            b.JempolBR[r]._sudahJempol = 0;
+        b.ResetRulesForLevelStart();
+        for (int r = 1; r < b.Jawaban._nilaiJwb.Length; r++)
             b.Jawaban._nilaiJwb[r] = 0;
-        }
-        var h = b.Bantuan;
-        h._sudahTukar = 0;
-        h._bantuJwbA = h._bantuJwbB = h._bantuJwbC = h._bantuJwbD = 0;
-        h._klikJwbA = h._klikJwbB = h._klikJwbC = h._klikJwbD = 0;
-        h._hijauJwbA = h._hijauJwbB = h._hijauJwbC = h._hijauJwbD = 0;
-        h._sudahHijauA = h._sudahHijauB = h._sudahHijauC = h._sudahHijauD = 0;
     }
 }

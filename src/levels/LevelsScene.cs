@@ -133,12 +133,15 @@ public static class LevelsScene
     }
 
     /// <summary>
-    /// The board object of a panel ("L44BoardObject"), the parent of the board's slots and tiles, which
-    /// the level controller hides and shows as one. Whichever builder asks first creates it, so the
-    /// board's builder can put its objects in it before this subsystem is built.
+    /// The board object the level controller hides at the next button and shows again 0.5 s into the
+    /// sequence: the board's frame ("L44Papan"). The slots and tiles are not inside it, because the
+    /// tile motion must keep running in those first 0.5 s to clear the deal-arrival flags. Without a
+    /// board (tests of the levels alone) a stand-in object takes its place.
     /// </summary>
     public static SceneObject BoardObject(GameSceneLayout layout, BoardProfile profile)
     {
+        var frame = layout.Scene.Find(profile.Prefix + "Papan");
+        if (frame != null) return frame;
         string name = profile.Prefix + "BoardObject";
         var existing = layout.Scene.Find(name);
         if (existing != null) return existing;

@@ -7,6 +7,9 @@ public sealed class MemorySettings : IStoredSettings
 
     public int Count => _values.Count;
 
+    /// <summary>Whether the key holds a value (an absent key reads 0, like one holding 0).</summary>
+    public bool Has(string key) => _values.ContainsKey(key);
+
     public int GetInt(string key)
     {
         ArgumentNullException.ThrowIfNull(key);

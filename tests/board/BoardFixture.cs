@@ -12,6 +12,8 @@ internal sealed class BoardFixture
     public BoardFixture(float frameTime = 1f / 60f)
     {
         Game = new HeadlessGame(frameTime: frameTime);
+        // These tests write the letters and level flags themselves, so the real level controller stays off.
+        Game.Object("Level4X4").Hide();
         Game.Object("PanelLevel44").Show();
         // First frame: tiles standing in their slots enter them; second: highlights follow the tracker.
         Game.Step(2);

@@ -52,7 +52,7 @@ public class LevelControllerTests
         game.Ctl()._lanjutBagi = 0;
         game.Board().Jawaban._nilaiJwb[2] = 1;
         game.Board().StatusBR[3]._nilaiHurufBack = 1;
-        game.Board().Bantuan._bantuJwbA = 1;
+        game.Board().Bantuan._bantuJwb[1] = 1;
         Board44.Open(game);
 
         var c = game.Ctl();
@@ -62,7 +62,7 @@ public class LevelControllerTests
         Assert.Equal(1, c._lanjutBagi); // the interrupted deal's arrival flags are cleared as on the next button
         Assert.Equal(0, game.Board().Jawaban._nilaiJwb[2]);
         Assert.Equal(0, game.Board().StatusBR[3]._nilaiHurufBack);
-        Assert.Equal(0, game.Board().Bantuan._bantuJwbA);
+        Assert.Equal(0, game.Board().Bantuan._bantuJwb[1]);
         Assert.False(game.Shown("L44PanelTanya"));
         Assert.False(game.Shown("L44PanelJawab"));
         Assert.False(game.Shown("L44ObjectBulat"));
@@ -158,7 +158,7 @@ public class LevelControllerTests
         var game = Board44.Opened(storedLevel: 0);
         game.ReachNextButton();
         var help = game.Board().Bantuan;
-        help._sudahTukar = help._klikJwbB = help._hijauJwbC = help._sudahHijauD = help._bantuJwbA = 1;
+        help._sudahTukar = help._klikJwb[2] = help._hijauJwb[3] = help._sudahHijau[4] = help._bantuJwb[1] = 1;
         game.Board().JempolBR[2]._sudahJempol = 1;
         var oldTile = game.Board().KlikKotak[1]._huruf;
 
@@ -168,7 +168,7 @@ public class LevelControllerTests
         Assert.Equal(0, c._nilaiGoodJob);
         Assert.Equal(1, c._lanjutBagi);
         Assert.Equal(1, help._statusTukarHuruf);
-        Assert.Equal(0, help._sudahTukar + help._klikJwbB + help._hijauJwbC + help._sudahHijauD + help._bantuJwbA);
+        Assert.Equal(0, help._sudahTukar + help._klikJwb[2] + help._hijauJwb[3] + help._sudahHijau[4] + help._bantuJwb[1]);
         Assert.Equal(0, game.Board().JempolBR[2]._sudahJempol);
         for (int r = 1; r <= 4; r++)
         {
@@ -176,7 +176,7 @@ public class LevelControllerTests
             Assert.Equal(0, game.Board().Jawaban._nilaiJwb[r]);
         }
         Assert.False(game.Shown(Board44.NextButton));
-        Assert.False(game.Shown("L44BoardObject"));
+        Assert.False(game.Shown("L44Papan"));
 
         // The new level's expected letters are pushed at once, its tile letters only from 0.5 s.
         var record = Board44.Table.Get(1)!;
@@ -210,7 +210,7 @@ public class LevelControllerTests
         game.StepToClock(() => c._waktuNextLevel, clock);
 
         Assert.Equal(freeze, game.Board().Bantuan._statusTukarHuruf);
-        Assert.Equal(board, game.Shown("L44BoardObject"));
+        Assert.Equal(board, game.Shown("L44Papan"));
         Assert.Equal(round, game.Shown("L44ObjectBulat"));
         Assert.Equal(panels, game.Shown("L44PanelTanya"));
         Assert.Equal(panels, game.Shown("L44PanelJawab"));

@@ -79,7 +79,7 @@ public class RowTextTests
     public void A_revealed_row_shows_its_answer_without_counting()
     {
         var game = Board44.Opened();
-        game.Board().Bantuan._bantuJwbC = 1;
+        game.Board().Bantuan._bantuJwb[3] = 1;
         game.Step();
         Assert.True(AnswerShown(game, 3));
         Assert.Equal(0, game.Board().Jawaban._nilaiJwb[3]);

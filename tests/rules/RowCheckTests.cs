@@ -43,6 +43,8 @@ public class RowCheckTests
     public void No_row_counts_on_the_first_frame_before_any_letter_is_written()
     {
         var game = new HeadlessGame();
+        // These tests write the letters and level flags themselves, so the real level controller stays off.
+        game.Object("Level4X4").Hide();
         game.Object("PanelLevel44").Show();
         game.Step();
 

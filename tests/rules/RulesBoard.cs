@@ -12,6 +12,8 @@ internal sealed class RulesBoard
     public RulesBoard(float frameTime = 1f / 64f)
     {
         Game = new HeadlessGame(frameTime: frameTime);
+        // These tests write the letters and level flags themselves, so the real level controller stays off.
+        Game.Object("Level4X4").Hide();
         Game.Object("PanelLevel44").Show();
         Game.Step();
     }
