@@ -8,7 +8,7 @@ public class EveryLevelPlayTests
 {
     public static TheoryData<int> LevelIndices => [.. Enumerable.Range(0, Board44.Table.Count)];
 
-    [Theory(Skip = "needs board")]
+    [Theory]
     [MemberData(nameof(LevelIndices))]
     public void Every_level_is_solved_by_taps_and_the_next_button_moves_on(int level)
     {
