@@ -9,29 +9,39 @@ internal static class Program
     private static int Main(string[] args)
     {
         Console.WriteLine("scenario                      median us   p99 us   bytes/frame");
-        foreach (var (name, setup) in BenchScenarios.All)
-            Measure(name, setup);
+        foreach (var scenario in BenchScenarios.All)
+            Measure(scenario);
         if (args.Contains("--startup")) Startup();
         return 0;
     }
 
-    private static void Measure(string name, Action<HeadlessGame> setup)
+    private static void Measure(BenchScenario scenario)
     {
         var game = new HeadlessGame();
-        setup(game);
-        game.Step(600); // warm up: first activations, JIT, caches
-        const int frames = 5000;
+        scenario.Setup(game);
+        string name = scenario.Name;
+        // Warm up: first activations, then give the JIT time to move the hot code to its optimised tier.
+        for (int i = 0; i < 3000; i++) Frame(game, scenario, i);
+        Thread.Sleep(500);
+        for (int i = 0; i < 3000; i++) Frame(game, scenario, i);
+        const int frames = 10000;
         var times = new double[frames];
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
         {
             long t0 = Stopwatch.GetTimestamp();
-            game.Runtime.RunFrame(game.FrameTime);
+            Frame(game, scenario, i);
             times[i] = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(times);
         Console.WriteLine($"{name,-28} {times[frames / 2],9:F1} {times[(int)(frames * 0.99)],8:F1} {allocated / (double)frames,12:F1}");
+    }
+
+    private static void Frame(HeadlessGame game, BenchScenario scenario, int frame)
+    {
+        scenario.EveryFrame?.Invoke(game, frame);
+        game.Runtime.RunFrame(game.FrameTime);
     }
 
     private static void Startup()

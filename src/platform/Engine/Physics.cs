@@ -140,6 +140,7 @@ internal sealed class TriggerTracker
     private HashSet<long> _previous = new(256);
     private HashSet<long> _current = new(256);
     private readonly List<(Collider Trigger, Collider Body)> _entries = new(64);
+    private readonly List<Collider> _bodies = new(64);
 
     public void Reset()
     {
@@ -152,15 +153,17 @@ internal sealed class TriggerTracker
         _current.Clear();
         _entries.Clear();
         var colliders = scene.Colliders;
+        _bodies.Clear();
+        for (int j = 0; j < colliders.Count; j++)
+            if (colliders[j].Kind != ColliderKind.Trigger && TakesPart(colliders[j].GameObject)) _bodies.Add(colliders[j]);
         for (int i = 0; i < colliders.Count; i++)
         {
             var trigger = colliders[i];
             if (trigger.Kind != ColliderKind.Trigger || !TakesPart(trigger.GameObject)) continue;
-            for (int j = 0; j < colliders.Count; j++)
+            for (int j = 0; j < _bodies.Count; j++)
             {
-                var body = colliders[j];
-                if (body.Kind == ColliderKind.Trigger || ReferenceEquals(body.GameObject, trigger.GameObject)) continue;
-                if (!trigger.Overlaps(body) || !TakesPart(body.GameObject)) continue;
+                var body = _bodies[j];
+                if (ReferenceEquals(body.GameObject, trigger.GameObject) || !trigger.Overlaps(body)) continue;
                 long key = ((long)trigger.Id << 32) | (uint)body.Id;
                 _current.Add(key);
                 if (!_previous.Contains(key)) _entries.Add((trigger, body));

@@ -26,6 +26,9 @@ public sealed class Scene
     public int BuildIndex { get; }
     public bool Sealed { get; private set; }
 
+    /// <summary>Grows whenever an object's own active flag changes; cached hierarchy answers compare it.</summary>
+    internal int ActiveVersion;
+
     public IReadOnlyList<SceneObject> Objects => _objects;
     public IReadOnlyList<Collider> Colliders => _colliders;
     public IReadOnlyList<Component> Components => _components;

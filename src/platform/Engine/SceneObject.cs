@@ -34,13 +34,20 @@ public sealed class SceneObject
     /// <summary>The object's own flag; it is only active in the hierarchy when every parent is active too.</summary>
     public bool ActiveSelf { get; private set; } = true;
 
+    // Whether the object is active in the hierarchy is asked many times a frame; the answer is kept
+    // until any object of the scene changes its own flag.
+    private int _activeVersion = -1;
+    private bool _activeInHierarchy;
+
     public bool ActiveInHierarchy
     {
         get
         {
-            for (var o = this; o != null; o = o.Parent)
-                if (!o.ActiveSelf) return false;
-            return true;
+            if (_activeVersion == Scene.ActiveVersion) return _activeInHierarchy;
+            bool active = ActiveSelf && (Parent == null || Parent.ActiveInHierarchy);
+            _activeInHierarchy = active;
+            _activeVersion = Scene.ActiveVersion;
+            return active;
         }
     }
 
@@ -53,9 +60,15 @@ public sealed class SceneObject
     /// <summary>Depth-first draw order index, assigned when the scene is sealed.</summary>
     internal int DrawIndex;
 
-    public void SetActive(bool active) => ActiveSelf = active;
-    public void Show() => ActiveSelf = true;
-    public void Hide() => ActiveSelf = false;
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active) return;
+        ActiveSelf = active;
+        Scene.ActiveVersion++;
+    }
+
+    public void Show() => SetActive(true);
+    public void Hide() => SetActive(false);
 
     public Rect Bounds => new(Position.X - Size.X / 2, Position.Y - Size.Y / 2, Size.X, Size.Y);
 
