@@ -48,6 +48,7 @@ internal static class Program
     {
         var dll = typeof(HeadlessGame).Assembly.Location;
         var runs = new List<double>();
+        var windows = new List<double>();
         for (int i = 0; i < 5; i++)
         {
             var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -60,9 +61,10 @@ internal static class Program
             string output = p.StandardOutput.ReadToEnd();
             p.WaitForExit();
             foreach (var line in output.Split('\n'))
-                if (line.StartsWith("first frame after ", StringComparison.Ordinal) &&
-                    double.TryParse(line["first frame after ".Length..].Replace(" ms", ""), System.Globalization.CultureInfo.InvariantCulture, out var ms))
-                    runs.Add(ms);
+            {
+                if (Millis(line, "first frame after ") is double first) runs.Add(first);
+                if (Millis(line, "window open after ") is double open) windows.Add(open);
+            }
         }
         if (runs.Count == 0)
         {
@@ -70,6 +72,13 @@ internal static class Program
             return;
         }
         runs.Sort();
-        Console.WriteLine($"startup to first frame: median {runs[runs.Count / 2]:F0} ms over {runs.Count} runs");
+        windows.Sort();
+        Console.WriteLine($"startup to visible window: median {windows[windows.Count / 2]:F0} ms; to first game frame: median {runs[runs.Count / 2]:F0} ms ({runs.Count} runs)");
+    }
+
+    private static double? Millis(string line, string prefix)
+    {
+        if (!line.StartsWith(prefix, StringComparison.Ordinal)) return null;
+        return double.TryParse(line[prefix.Length..].Replace(" ms", ""), System.Globalization.CultureInfo.InvariantCulture, out var ms) ? ms : null;
     }
 }

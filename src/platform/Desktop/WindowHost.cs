@@ -22,6 +22,14 @@ public sealed record WindowOptions
 /// window, and runs the frame loop on a real-time clock clamped at 0.05 s per frame, so one slow frame
 /// can never jump over a rule's time window (a slow machine plays slower instead of breaking).
 /// </summary>
+/// <summary>Lets the scene be built before the audio device is open; plays nothing until it is.</summary>
+internal sealed class ForwardingAudio : IAudioBackend
+{
+    public volatile IAudioBackend? Target;
+
+    public void Play(SoundClip clip) => Target?.Play(clip);
+}
+
 public static class WindowHost
 {
     public static int Run(WindowOptions options, Func<IAudioBackend, IPlatformServices, (SceneRuntime Runtime, IAdvertScreen? Adverts, Action Tick, Action Flush)> start, IGameLog log)
@@ -33,16 +41,24 @@ public static class WindowHost
             return 2;
         }
 
+        // The game's scene is built while the window opens: both take a noticeable part of start-up,
+        // and building the scene needs nothing from the window.
+        var audio = new ForwardingAudio();
+        var services = new DesktopServices(log, text => Raylib.SetClipboardText(text));
+        var building = Task.Run(() => start(audio, services));
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Word Slide");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
+        if (Environment.GetEnvironmentVariable("WORDSLIDE_REPORT_STARTUP") is "1")
+            Console.WriteLine($"window open after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms");
         var font = RaylibRenderer.LoadFont(log);
         var renderer = new RaylibRenderer(font);
-        using var audio = new RaylibAudio();
-        var services = new DesktopServices(log, text => Raylib.SetClipboardText(text));
-        var (runtime, adverts, tick, flush) = start(audio, services);
+        using var device = new RaylibAudio();
+        audio.Target = device;
+        var (runtime, adverts, tick, flush) = building.GetAwaiter().GetResult();
         var clock = new FrameClock(() => Stopwatch.GetElapsedTime(clockStart).TotalSeconds);
         var overlay = new OverlayPainter(font, adverts);
         bool reportedFirstFrame = false;
