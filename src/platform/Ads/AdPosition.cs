@@ -1,0 +1,7 @@
+namespace WordSlide.Platform.Ads;
+
+/// <summary>Where a banner sits in the window.</summary>
+public enum AdPosition
+{
+    Bottom,
+}
