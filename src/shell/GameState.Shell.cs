@@ -186,13 +186,17 @@ public sealed class TampilkanIklanState
 }
 
 /// <summary>
-/// What the advert component keeps for the whole process. The reward video is shared by the process
-/// and outlives scene loads, so its handlers are subscribed to it once, not once per scene load:
-/// this names the video they are subscribed to.
+/// What the advert component keeps for the whole process. Adverts are the advertising service's, not
+/// the scene's: a banner or an interstitial stays with the service across a scene load, so the next
+/// instance of the component takes them over (and can replace or remove them) instead of leaving them
+/// behind on screen. The reward video is shared by the process, so its handlers are subscribed to it
+/// once, not once per scene load: this names the video they are subscribed to.
 /// </summary>
 public sealed class PenyediaIklanState
 {
-    public object? RewardHandlersSubscribedTo;
+    public Platform.Ads.IBannerView? BannerView;
+    public Platform.Ads.IInterstitialAd? Interstitial;
+    public Platform.Ads.IRewardBasedVideoAd? RewardHandlersSubscribedTo;
 }
 
 /// <summary>Backdrop chooser <c>Background</c>.</summary>

@@ -19,6 +19,11 @@ namespace WordSlide.Shell;
 /// once per scene load: one paid reward adds 500 once, however many restarts came before. Those
 /// handlers only touch process-lifetime things, so the instance that subscribed them may be gone.
 /// </para>
+/// <para>
+/// The banner and the interstitial outlive a scene load too, with the service; a new instance takes
+/// over the ones it finds in the state root, so a reload replaces or removes them instead of leaving
+/// an unreachable banner on screen.
+/// </para>
 /// </summary>
 public sealed class PenyediaIklan : Component
 {
@@ -54,8 +59,10 @@ public sealed class PenyediaIklan : Component
         sdk.Initialize(Context.Settings.AdvertAppId);
         rewardBasedVideo = sdk.RewardBasedVideo;
 
-        var subscriptions = Context.State.PenyediaIklan;
-        if (ReferenceEquals(subscriptions.RewardHandlersSubscribedTo, rewardBasedVideo)) return;
+        var process = Context.State.PenyediaIklan;
+        bannerView = process.BannerView;
+        interstitial = process.Interstitial;
+        if (ReferenceEquals(process.RewardHandlersSubscribedTo, rewardBasedVideo)) return;
         rewardBasedVideo.OnAdLoaded += HandleRewardBasedVideoLoaded;
         rewardBasedVideo.OnAdFailedToLoad += HandleRewardBasedVideoFailedToLoad;
         rewardBasedVideo.OnAdOpening += HandleRewardBasedVideoOpened;
@@ -63,7 +70,7 @@ public sealed class PenyediaIklan : Component
         rewardBasedVideo.OnAdRewarded += HandleRewardBasedVideoRewarded;
         rewardBasedVideo.OnAdClosed += HandleRewardBasedVideoClosed;
         rewardBasedVideo.OnAdLeavingApplication += HandleRewardBasedVideoLeftApplication;
-        subscriptions.RewardHandlersSubscribedTo = rewardBasedVideo;
+        process.RewardHandlersSubscribedTo = rewardBasedVideo;
     }
 
     // Operations of the advert presenter.
@@ -72,6 +79,7 @@ public sealed class PenyediaIklan : Component
     {
         bannerView?.Destroy();
         bannerView = Context.Ads.CreateBanner(Context.Settings.BannerUnitId, AdSize.SmartBanner, AdPosition.Bottom);
+        Context.State.PenyediaIklan.BannerView = bannerView;
         bannerView.OnAdLoaded += HandleAdLoaded;
         bannerView.OnAdFailedToLoad += HandleAdFailedToLoad;
         bannerView.OnAdOpening += HandleAdOpened;
@@ -86,6 +94,7 @@ public sealed class PenyediaIklan : Component
     {
         interstitial?.Destroy();
         interstitial = Context.Ads.CreateInterstitial(Context.Settings.InterstitialUnitId);
+        Context.State.PenyediaIklan.Interstitial = interstitial;
         interstitial.OnAdLoaded += HandleInterstitialLoaded;
         interstitial.OnAdFailedToLoad += HandleInterstitialFailedToLoad;
         interstitial.OnAdOpening += HandleInterstitialOpened;
