@@ -176,9 +176,9 @@ public static class ShellScene
         const float exitHeight = 380;
         var exit = ui.Dialog("MenuUtama._panelKeluar", panel, "Leave the game?", "", exitHeight);
         menu._panelKeluar = exit;
-        menu._imgOkKeluar = ui.Button("MenuUtama.OkKeluar", exit, ShellUi.DialogButton(exitHeight, 0, 2), ShellUi.DialogButtonSize,
+        menu._imgOkKeluar = ui.Answer(exit, exitHeight, 0, 2, "MenuUtama.OkKeluar",
             "Leave", ShellLook.Danger, (menu.OkKeluar, "MenuUtama.OkKeluar"));
-        ui.Button("MenuUtama.TutupKeluar", exit, ShellUi.DialogButton(exitHeight, 1, 2), ShellUi.DialogButtonSize,
+        ui.Answer(exit, exitHeight, 1, 2, "MenuUtama.TutupKeluar",
             "Stay", ShellLook.Cancel, (exit.Hide, "MenuUtama._panelKeluar.Hide"));
         return menu;
     }
@@ -207,9 +207,9 @@ public static class ShellScene
         const float height = 880;
         var dialog = ui.Dialog(name, parent, "Backdrop", "", height, swallow);
         ui.Label(name + ".Hint", dialog, new(360, 880), new(520, 50), "Tap a backdrop, then OK", 28);
-        ui.Button(ok.Name, dialog, ShellUi.DialogButton(height, 0, 2), ShellUi.DialogButtonSize, "OK", ShellLook.Confirm,
+        ui.Answer(dialog, height, 0, 2, ok.Name, "OK", ShellLook.Confirm,
             ok, (background.OkBackground, "Background.OkBackground"), (chooser.Hide, "Background.Chooser.Hide"));
-        ui.Button(cancel.Name, dialog, ShellUi.DialogButton(height, 1, 2), ShellUi.DialogButtonSize, "Cancel", ShellLook.Cancel,
+        ui.Answer(dialog, height, 1, 2, cancel.Name, "Cancel", ShellLook.Cancel,
             cancel, (background.BatalBackground, "Background.BatalBackground"), (chooser.Hide, "Background.Chooser.Hide"));
         return dialog;
     }
@@ -259,9 +259,9 @@ public static class ShellScene
 
         const float h = 460;
         var koin = ui.Dialog(n + "._imgKoin", dialogs, "Coins", "Coins pay for hints: 10 for each answer you reveal, 20 for a letter swap.", h, swallow);
-        ui.Button(n + ".OkAmbilKoin", koin, ShellUi.DialogButton(h, 0, 2), ShellUi.DialogButtonSize, "Get more", ShellLook.Confirm,
+        ui.Answer(koin, h, 0, 2, n + ".OkAmbilKoin", "Get more", ShellLook.Confirm,
             (menu.OkAmbilKoin, n + ".OkAmbilKoin"), (presenter.KlikKoin, "TampilkanIklan.KlikKoin"), (AskForCoins(presenter), "TampilkanIklan.ambilKoin.Show"));
-        ui.Button(n + ".BatalAmbilKoin", koin, ShellUi.DialogButton(h, 1, 2), ShellUi.DialogButtonSize, "Close", ShellLook.Cancel,
+        ui.Answer(koin, h, 1, 2, n + ".BatalAmbilKoin", "Close", ShellLook.Cancel,
             (menu.BatalAmbilKoin, n + ".BatalAmbilKoin"));
         menu._imgKoin = koin;
 
@@ -271,9 +271,9 @@ public static class ShellScene
         if (panel.HasEntry(MenuEntry.Ratting))
         {
             var rate = ui.Dialog(n + "._imgRatting", dialogs, "Like word games?", "Have a look at Dalmerin, our other game.", h, swallow);
-            ui.Button(n + ".OkRatting", rate, ShellUi.DialogButton(h, 0, 2), ShellUi.DialogButtonSize, "Open", ShellLook.Confirm,
+            ui.Answer(rate, h, 0, 2, n + ".OkRatting", "Open", ShellLook.Confirm,
                 (menu.OkRatting, n + ".OkRatting"));
-            ui.Button(n + ".BatalRatting", rate, ShellUi.DialogButton(h, 1, 2), ShellUi.DialogButtonSize, "Later", ShellLook.Cancel,
+            ui.Answer(rate, h, 1, 2, n + ".BatalRatting", "Later", ShellLook.Cancel,
                 (menu.BatalRatting, n + ".BatalRatting"));
             menu._imgRatting = rate;
         }
@@ -281,18 +281,18 @@ public static class ShellScene
         if (panel.HasEntry(MenuEntry.Demo))
         {
             var demo = ui.Dialog(n + "._imgDemo", dialogs, "Tutorial", "Learn the moves on a practice board.", h, swallow);
-            ui.Button(n + ".OkDemo", demo, ShellUi.DialogButton(h, 0, 2), ShellUi.DialogButtonSize, "Start", ShellLook.Confirm,
+            ui.Answer(demo, h, 0, 2, n + ".OkDemo", "Start", ShellLook.Confirm,
                 (menu.OkDemo, n + ".OkDemo"), (startMenu.KlikDemo, "MenuUtama.KlikDemo"));
-            ui.Button(n + ".BatalDemo", demo, ShellUi.DialogButton(h, 1, 2), ShellUi.DialogButtonSize, "Cancel", ShellLook.Cancel,
+            ui.Answer(demo, h, 1, 2, n + ".BatalDemo", "Cancel", ShellLook.Cancel,
                 (menu.BatalDemo, n + ".BatalDemo"));
             menu._imgDemo = demo;
         }
 
         const float exitHeight = 380;
         var exit = ui.Dialog(n + "._imgKeluar", dialogs, "Leave the game?", "", exitHeight, swallow);
-        ui.Button(n + ".OkKeluar", exit, ShellUi.DialogButton(exitHeight, 0, 2), ShellUi.DialogButtonSize, "Leave", ShellLook.Danger,
+        ui.Answer(exit, exitHeight, 0, 2, n + ".OkKeluar", "Leave", ShellLook.Danger,
             (menu.OkKeluar, n + ".OkKeluar"), (startMenu.OkKeluar, "MenuUtama.OkKeluar"));
-        ui.Button(n + ".BatalKeluar", exit, ShellUi.DialogButton(exitHeight, 1, 2), ShellUi.DialogButtonSize, "Stay", ShellLook.Cancel,
+        ui.Answer(exit, exitHeight, 1, 2, n + ".BatalKeluar", "Stay", ShellLook.Cancel,
             (menu.BatalKeluar, n + ".BatalKeluar"));
         menu._imgKeluar = exit;
     }
@@ -326,9 +326,9 @@ public static class ShellScene
             (Action Ok, Action Cancel) answer = l.Size == 55
                 ? (sizes.OkKoinLevel55, sizes.BatalKoinLevel55)
                 : (sizes.OkKoinLevel66, sizes.BatalKoinLevel66);
-            ui.Button(n + ".OkKoinLevel" + l.Size, dialog, ShellUi.DialogButton(h, 0, 2), ShellUi.DialogButtonSize, "Unlock", ShellLook.Confirm,
+            ui.Answer(dialog, h, 0, 2, n + ".OkKoinLevel" + l.Size, "Unlock", ShellLook.Confirm,
                 (answer.Ok, n + ".OkKoinLevel" + l.Size), (presenter.KlikKoin, "TampilkanIklan.KlikKoin"), (AskForCoins(presenter), "TampilkanIklan.ambilKoin.Show"));
-            ui.Button(n + ".BatalKoinLevel" + l.Size, dialog, ShellUi.DialogButton(h, 1, 2), ShellUi.DialogButtonSize, "Cancel", ShellLook.Cancel,
+            ui.Answer(dialog, h, 1, 2, n + ".BatalKoinLevel" + l.Size, "Cancel", ShellLook.Cancel,
                 (answer.Cancel, n + ".BatalKoinLevel" + l.Size));
             if (l.Size == 55)
             {
@@ -373,6 +373,8 @@ public static class ShellScene
             thumb.Image!.Shape = Shape.Backdrop;
             thumb.Image.Variant = k - 1;
             background._back[k] = ui.Box("Background._back" + k, page, at + new Vector2(54, -54), new(48, 48), ShellLook.Tick, Shape.Tick);
+            background.BG[k]!.Hide();
+            background._back[k]!.Hide();
         }
         background._buttonKanan = ui.Button("Background.ArahKanan", chooser, new(636, 595), new(76, 130), ">", ShellLook.Primary,
             (background.ArahKanan, "Background.ArahKanan"));
@@ -388,26 +390,26 @@ public static class ShellScene
 
         var ask = ui.Dialog("TampilkanIklan.ambilKoin", group, "Free coins", "Watch a short video to get 500 coins?", h, swallow);
         ui.Box("TampilkanIklan.ambilKoin.Coin", ask, new(360, 600), new(80, 80), ShellLook.Gold, Shape.Coin);
-        ui.Button("TampilkanIklan.YaAmbilKoin", ask, ShellUi.DialogButton(h, 0, 2), ShellUi.DialogButtonSize, "Watch", ShellLook.Confirm,
+        ui.Answer(ask, h, 0, 2, "TampilkanIklan.YaAmbilKoin", "Watch", ShellLook.Confirm,
             (presenter.PesanVideo, "TampilkanIklan.PesanVideo"), (presenter.YaAmbilKoin, "TampilkanIklan.YaAmbilKoin"));
-        ui.Button("TampilkanIklan.TidakKoin", ask, ShellUi.DialogButton(h, 1, 2), ShellUi.DialogButtonSize, "No thanks", ShellLook.Cancel,
+        ui.Answer(ask, h, 1, 2, "TampilkanIklan.TidakKoin", "No thanks", ShellLook.Cancel,
             (presenter.TidakKoin, "TampilkanIklan.TidakKoin"));
         presenter.ambilKoin = ask;
 
         var wait = ui.Dialog("TampilkanIklan.tungguVideo", group, "Loading the video...", "This can take a few seconds.", h, swallow);
-        ui.Button("TampilkanIklan.BatalMuatVideo", wait, ShellUi.DialogButton(h, 0, 1), ShellUi.DialogButtonSize, "Hide", ShellLook.Cancel,
+        ui.Answer(wait, h, 0, 1, "TampilkanIklan.BatalMuatVideo", "Hide", ShellLook.Cancel,
             (presenter.BatalMuatVideo, "TampilkanIklan.BatalMuatVideo"));
         presenter.tungguVideo = wait;
 
         var failed = ui.Dialog("TampilkanIklan.gagalVideo", group, "No coins this time",
             "The video could not be shown or did not play to the end. Please try again later.", h, swallow);
-        ui.Button("TampilkanIklan.OkGagal", failed, ShellUi.DialogButton(h, 0, 1), ShellUi.DialogButtonSize, "OK", ShellLook.Confirm,
+        ui.Answer(failed, h, 0, 1, "TampilkanIklan.OkGagal", "OK", ShellLook.Confirm,
             (presenter.OkGagal, "TampilkanIklan.OkGagal"));
         presenter.gagalVideo = failed;
 
         var done = ui.Dialog("TampilkanIklan.selesaiVideo", group, "Thank you!", "500 coins are in your wallet.", h, swallow);
         ui.Box("TampilkanIklan.selesaiVideo.Coin", done, new(360, 600), new(80, 80), ShellLook.Gold, Shape.Coin);
-        ui.Button("TampilkanIklan.OkSelesai", done, ShellUi.DialogButton(h, 0, 1), ShellUi.DialogButtonSize, "OK", ShellLook.Confirm,
+        ui.Answer(done, h, 0, 1, "TampilkanIklan.OkSelesai", "OK", ShellLook.Confirm,
             (presenter.OkSelesai, "TampilkanIklan.OkSelesai"));
         presenter.selesaiVideo = done;
     }

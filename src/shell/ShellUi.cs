@@ -111,13 +111,20 @@ internal sealed class ShellUi(Scene scene)
         return root;
     }
 
-    /// <summary>Where a dialog's buttons sit: one in the middle, or OK on the left and cancel on the right.</summary>
-    public static Vector2 DialogButton(float height, int index, int count)
+    /// <summary>
+    /// One of a dialog's buttons along its bottom edge: alone in the middle, or (index 0 of 2) OK on
+    /// the left and (index 1 of 2) cancel on the right.
+    /// </summary>
+    public SceneObject Answer(SceneObject dialog, float height, int index, int count, string name, string label,
+        Material material, params (Action Handler, string Name)[] handlers) =>
+        Button(name, dialog, AnswerSpot(height, index, count), AnswerSize, label, material, handlers);
+
+    private static Vector2 AnswerSpot(float height, int index, int count)
     {
         float y = VirtualScreen.Centre.Y + height / 2 - 76;
         if (count == 1) return new(VirtualScreen.Centre.X, y);
         return new(index == 0 ? 215 : 505, y);
     }
 
-    public static readonly Vector2 DialogButtonSize = new(250, ButtonHeight);
+    private static readonly Vector2 AnswerSize = new(250, ButtonHeight);
 }

@@ -127,27 +127,12 @@ public sealed class TampilkanIklan : Component
         Need(ambilKoin).Hide();
     }
 
-    public void OkGagal()
-    {
-        ReleaseBoards();
-        Need(gagalVideo).Hide();
-        var own = Own;
-        own._gagal = 0;
-        own.tunggu = 0;
-        waktuPesanVideo = 0;
-        own.statusTunggu = 0;
-    }
+    public void OkGagal() => CloseResult(gagalVideo);
 
     public void OkSelesai()
     {
-        ReleaseBoards();
-        Need(selesaiVideo).Hide();
-        var own = Own;
-        own._selesai = 0;
-        own.tunggu = 0;
-        waktuPesanVideo = 0;
-        own.statusTunggu = 0;
-        own._gagal = 0;
+        CloseResult(selesaiVideo);
+        Own._selesai = 0;
         foreach (var panel in ShellPanels.All)
         {
             if (!panel.OkSelesaiClearsPending) continue;
@@ -181,6 +166,18 @@ public sealed class TampilkanIklan : Component
 
     public void Kosong()
     {
+    }
+
+    /// <summary>The failed or done panel's OK: boards released, panel hidden, back to idle.</summary>
+    private void CloseResult(SceneObject? panel)
+    {
+        ReleaseBoards();
+        Need(panel).Hide();
+        var own = Own;
+        own._gagal = 0;
+        own.tunggu = 0;
+        waktuPesanVideo = 0;
+        own.statusTunggu = 0;
     }
 
     private void ReleaseBoards()
