@@ -22,7 +22,7 @@ public sealed class HeadlessGame
         Services = new RecordingServices();
         Log = new MemoryGameLog();
         Audio = new SilentAudio();
-        Clock = new FrameClock();
+        Clock = new FrameTimeProvider();
         Ads = new SimulatedAdvertSdk(ads ?? new SimulatedAdOptions(), Clock);
         Context = new GameContext(Store, Services, Log, Audio, settings, Ads);
         FrameTime = frameTime;
@@ -35,7 +35,7 @@ public sealed class HeadlessGame
     public RecordingServices Services { get; }
     public MemoryGameLog Log { get; }
     public SilentAudio Audio { get; }
-    public FrameClock Clock { get; }
+    public FrameTimeProvider Clock { get; }
     public SimulatedAdvertSdk Ads { get; }
     public GameState State => Context.State;
     public Scene Scene => Runtime.Scene;

@@ -5,7 +5,7 @@ namespace WordSlide.Platform;
 /// the simulated advert service's delays pass in frame time. Timers fire on the thread that advances
 /// the clock, in due order, each with the clock set to its due time.
 /// </summary>
-public sealed class FrameClock : TimeProvider
+public sealed class FrameTimeProvider : TimeProvider
 {
     private readonly Lock _gate = new();
     private readonly List<Timer> _timers = [];
@@ -54,7 +54,7 @@ public sealed class FrameClock : TimeProvider
         }
     }
 
-    private sealed class Timer(FrameClock clock, TimerCallback callback, object? state) : ITimer
+    private sealed class Timer(FrameTimeProvider clock, TimerCallback callback, object? state) : ITimer
     {
         public TimerCallback Callback => callback;
         public object? State => state;
