@@ -138,16 +138,16 @@ public static class ShellScene
         ui.Box("MenuUtama.Tagline", front, new(360, 320), new(560, 58), ShellLook.Pill).Text =
             new UiText(28, ShellLook.InkColor) { Text = "Slide the tiles. Spell the answers." };
         var size = new Vector2(440, 100);
-        ui.Button("MenuUtama.PlayGame", front, new(360, 520), size, "Play", ShellLook.Confirm, (menu.PlayGame, "MenuUtama.PlayGame"));
-        ui.Button("MenuUtama.KlikDemo", front, new(360, 640), size, "How to play", ShellLook.Secondary, (menu.KlikDemo, "MenuUtama.KlikDemo"));
-        ui.Button("MenuUtama.KlikBackground", front, new(360, 760), size, "Backdrop", ShellLook.Secondary,
+        ui.Button("MenuUtama.PlayGame", front, new(360, 500), size, "Play", ShellLook.Confirm, (menu.PlayGame, "MenuUtama.PlayGame"));
+        ui.Button("MenuUtama.KlikDemo", front, new(360, 615), size, "How to play", ShellLook.Secondary, (menu.KlikDemo, "MenuUtama.KlikDemo"));
+        ui.Button("MenuUtama.KlikBackground", front, new(360, 730), size, "Backdrop", ShellLook.Secondary,
             (menu.KlikBackground, "MenuUtama.KlikBackground"), (chooser.Show, "Background.Chooser.Show"));
-        ui.Button("MenuUtama.Ratting", front, new(360, 880), size, "Rate us", ShellLook.Primary, (menu.Ratting, "MenuUtama.Ratting"));
-        ui.Button("MenuUtama.Keluar", front, new(360, 1000), size, "Exit", ShellLook.Danger,
+        ui.Button("MenuUtama.Ratting", front, new(360, 845), size, "Rate us", ShellLook.Primary, (menu.Ratting, "MenuUtama.Ratting"));
+        ui.Button("MenuUtama.Keluar", front, new(360, 960), size, "Exit", ShellLook.Danger,
             (menu.Keluar, "MenuUtama.Keluar"), (presenter.TampilIntertial, "TampilkanIklan.TampilIntertial"));
-        ui.Button("ShareAndRate.OnAndroidTextSharingClick", front, new(240, 1100), new(220, 70), "Share", ShellLook.Secondary,
+        ui.Button("ShareAndRate.OnAndroidTextSharingClick", front, new(240, 1060), new(220, 70), "Share", ShellLook.Secondary,
             (shareAndRate.OnAndroidTextSharingClick, "ShareAndRate.OnAndroidTextSharingClick"));
-        ui.Button("ShareAndRate.RateUs", front, new(480, 1100), new(220, 70), "In the store", ShellLook.Secondary,
+        ui.Button("ShareAndRate.RateUs", front, new(480, 1060), new(220, 70), "In the store", ShellLook.Secondary,
             (shareAndRate.RateUs, "ShareAndRate.RateUs"));
         BuildWelcome(ui, front);
 
@@ -187,13 +187,13 @@ public static class ShellScene
     {
         var holder = ui.Group("Welcome", front);
         var welcome = holder.Add(new Welcome());
-        var prompt = ui.Box("Welcome._imgWelcome", holder, new(360, 412), new(540, 72), ShellLook.Bubble);
+        var prompt = ui.Box("Welcome._imgWelcome", holder, new(360, 398), new(540, 68), ShellLook.Bubble);
         prompt.Text = new UiText(30, ShellLook.InkColor) { Text = "New here? Try the tutorial!" };
         welcome._imgWelcome = prompt;
         // The hand points at the tutorial button from its right, pushing in a little with every frame.
         for (int f = 1; f <= 5; f++)
         {
-            var hand = ui.Box("Welcome._objectTunjuk" + f, prompt, new(650 - 9 * (f - 1), 650), new(96, 96), ShellLook.Skin, Shape.Hand);
+            var hand = ui.Box("Welcome._objectTunjuk" + f, prompt, new(650 - 9 * (f - 1), 615), new(96, 96), ShellLook.Skin, Shape.Hand);
             hand.Image!.Variant = f - 1;
             hand.SetActive(f == 1);
             welcome._objectTunjuk[f] = hand;
@@ -349,10 +349,11 @@ public static class ShellScene
 
     private static void BuildWallet(ShellUi ui, SceneObject shell)
     {
-        var display = ui.Box("KoinKeluar", shell, new(606, 64), new(200, 74), ShellLook.Pill);
+        // Top bar, between the board panels' drop-down toggles on the left and their help button on the right.
+        var display = ui.Box("KoinKeluar", shell, new(420, 64), new(190, 74), ShellLook.Pill);
         var wallet = display.Add(new KoinKeluar());
-        ui.Box("KoinKeluar.Coin", display, new(540, 64), new(54, 54), ShellLook.Gold, Shape.Coin);
-        wallet.textKoin = ui.Label("KoinKeluar.textKoin", display, new(630, 64), new(130, 60), "0", 38).Text;
+        ui.Box("KoinKeluar.Coin", display, new(359, 64), new(54, 54), ShellLook.Gold, Shape.Coin);
+        wallet.textKoin = ui.Label("KoinKeluar.textKoin", display, new(446, 64), new(120, 60), "0", 38).Text;
     }
 
     private static void BuildChooser(ShellUi ui, SceneObject chooser, Background background)
@@ -389,7 +390,7 @@ public static class ShellScene
         const float h = 460;
 
         var ask = ui.Dialog("TampilkanIklan.ambilKoin", group, "Free coins", "Watch a short video to get 500 coins?", h, swallow);
-        ui.Box("TampilkanIklan.ambilKoin.Coin", ask, new(360, 600), new(80, 80), ShellLook.Gold, Shape.Coin);
+        ui.Box("TampilkanIklan.ambilKoin.Coin", ask, new(360, 692), new(64, 64), ShellLook.Gold, Shape.Coin);
         ui.Answer(ask, h, 0, 2, "TampilkanIklan.YaAmbilKoin", "Watch", ShellLook.Confirm,
             (presenter.PesanVideo, "TampilkanIklan.PesanVideo"), (presenter.YaAmbilKoin, "TampilkanIklan.YaAmbilKoin"));
         ui.Answer(ask, h, 1, 2, "TampilkanIklan.TidakKoin", "No thanks", ShellLook.Cancel,
@@ -408,7 +409,7 @@ public static class ShellScene
         presenter.gagalVideo = failed;
 
         var done = ui.Dialog("TampilkanIklan.selesaiVideo", group, "Thank you!", "500 coins are in your wallet.", h, swallow);
-        ui.Box("TampilkanIklan.selesaiVideo.Coin", done, new(360, 600), new(80, 80), ShellLook.Gold, Shape.Coin);
+        ui.Box("TampilkanIklan.selesaiVideo.Coin", done, new(360, 692), new(64, 64), ShellLook.Gold, Shape.Coin);
         ui.Answer(done, h, 0, 1, "TampilkanIklan.OkSelesai", "OK", ShellLook.Confirm,
             (presenter.OkSelesai, "TampilkanIklan.OkSelesai"));
         presenter.selesaiVideo = done;

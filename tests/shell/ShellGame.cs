@@ -108,12 +108,16 @@ internal static class ShellGame
         game.PressAll(prefix + "LevelKotak.OkKoinLevel" + size);
     }
 
-    /// <summary>Raises a restart request and steps until the game scene is back.</summary>
+    /// <summary>
+    /// Raises a restart request and steps until the game scene is back and the restarted board's deal,
+    /// if one runs, has ended.
+    /// </summary>
     public static void Restart(this HeadlessGame game)
     {
         int loads = game.Runtime.SceneLoads;
         game.State.RestartPage._harusRestart44 = 1;
         game.StepUntil(() => game.Runtime.SceneLoads >= loads + 2, 5);
         game.Step();
+        game.StepUntil(() => game.State.Level4X4._nextLevel == 0 && game.State.Level4X4._statusImg == 0, 10);
     }
 }

@@ -67,8 +67,9 @@ public class WalletTests
     public void One_paid_reward_adds_500_once_however_many_restarts_came_before()
     {
         var game = ShellGame.Start(ShellGame.Stored(("Koin", 100)));
-        for (int i = 0; i < 3; i++) game.Restart();
         game.OpenBoard(1);
+        for (int i = 0; i < 3; i++) game.Restart();
+        Assert.True(game.Shown("PanelLevel44"));
 
         game.GetCoinsFromMenu("L44");
         game.Step();

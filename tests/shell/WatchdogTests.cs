@@ -4,15 +4,19 @@ namespace WordSlide.Tests.Shell;
 
 public class WatchdogTests
 {
-    /// <summary>The 4x4 board shown and its deal under way, with the given slots occupied.</summary>
-    private static HeadlessGame Dealing(float clock, params int[] occupied)
+    /// <summary>
+    /// A 4x4 deal under way at the given clock, with exactly the given slots occupied and every tile
+    /// reported as arrived (so the deal's own deadlines stay quiet). The next frame is of zero length,
+    /// so the deal clock stays where it was put.
+    /// </summary>
+    private static void Deal(HeadlessGame game, float clock, int[] occupied)
     {
-        var game = ShellGame.Start();
-        game.OpenBoard(1);
-        foreach (int k in occupied) game.State.L44.Back[k]._nilaiObjectBack = 1;
+        var board = game.State.L44;
+        for (int k = 1; k <= board.Slots; k++) board.Back[k]._nilaiObjectBack = occupied.Contains(k) ? 1 : 0;
+        for (int n = 1; n <= board.Tiles; n++) board.GerakKotak[n]._nilaiLanjutBagi = 1;
         game.State.Level4X4._nextLevel = 1;
         game.State.Level4X4._waktuNextLevel = clock;
-        return game;
+        game.FrameTime = 0;
     }
 
     private static int[] Slots(int from, int to) => Enumerable.Range(from, to - from + 1).ToArray();
@@ -25,14 +29,16 @@ public class WatchdogTests
         { 3.8999998f, Slots(1, 14), 0 },
         { 4.1f, Slots(2, 15), 1 },
         { 3.9f, [.. Slots(1, 14), 16], 1 },   // slot 16 never counts
-        { 2.0f, [], 0 },
+        { 2.0f, Slots(1, 10), 0 },            // too early for the check
     };
 
     [Theory]
     [MemberData(nameof(Occupancy))]
     public void The_4x4_occupancy_check_at_3_9_seconds(float clock, int[] occupied, int raised)
     {
-        var game = Dealing(clock, occupied);
+        var game = ShellGame.Start();
+        game.OpenBoard(1);
+        Deal(game, clock, occupied);
         game.Step();
         Assert.Equal(occupied.Count(k => k <= 15), game.State.RestartPage._nilaiRestart44);
         Assert.Equal(raised, game.State.RestartPage._harusRestart44);
@@ -41,8 +47,12 @@ public class WatchdogTests
     [Fact]
     public void The_occupancy_check_rests_while_the_4x4_panel_is_hidden()
     {
-        var game = Dealing(3.9f, Slots(1, 10));
+        var game = ShellGame.Start();
+        game.OpenBoard(1);
         game.State.LevelKotak._levelKotak = 2;
+        game.Step();
+        Assert.False(game.Shown("PanelLevel44"));
+        Deal(game, 3.9f, Slots(1, 10));
         game.Step(3);
         Assert.Equal(0, game.State.RestartPage._harusRestart44);
         Assert.Equal(0, game.Runtime.SceneLoads - 1);
