@@ -197,6 +197,9 @@ public sealed class PenyediaIklanState
     public Platform.Ads.IBannerView? BannerView;
     public Platform.Ads.IInterstitialAd? Interstitial;
     public Platform.Ads.IRewardBasedVideoAd? RewardHandlersSubscribedTo;
+
+    /// <summary>Whether the reward video on screen has paid since it opened.</summary>
+    public bool RewardPaidSinceOpened;
 }
 
 /// <summary>Backdrop chooser <c>Background</c>.</summary>

@@ -35,6 +35,7 @@ public sealed class PenyediaIklan : Component
     private readonly Action _interstitialOpened;
     private readonly Action _interstitialClosed;
     private readonly Action _videoLoaded;
+    private readonly Action _videoOpened;
     private readonly Action _videoStarted;
     private readonly Action _videoClosed;
     private readonly Action _videoRewarded;
@@ -44,6 +45,7 @@ public sealed class PenyediaIklan : Component
         _interstitialOpened = InterstitialOpened;
         _interstitialClosed = InterstitialClosed;
         _videoLoaded = VideoLoaded;
+        _videoOpened = VideoOpened;
         _videoStarted = VideoStarted;
         _videoClosed = VideoClosed;
         _videoRewarded = VideoRewarded;
@@ -158,7 +160,7 @@ public sealed class PenyediaIklan : Component
     public void HandleRewardBasedVideoFailedToLoad(object? sender, AdErrorEventArgs args) =>
         Report("HandleRewardBasedVideoFailedToLoad event received with message: " + args.Message);
 
-    public void HandleRewardBasedVideoOpened(object? sender, EventArgs args) => Report("HandleRewardBasedVideoOpened event received");
+    public void HandleRewardBasedVideoOpened(object? sender, EventArgs args) => Game.MainThread.Post(_videoOpened);
 
     public void HandleRewardBasedVideoStarted(object? sender, EventArgs args) => Game.MainThread.Post(_videoStarted);
 
@@ -201,6 +203,12 @@ public sealed class PenyediaIklan : Component
         Game.Log.Info("HandleRewardBasedVideoLoaded event received");
     }
 
+    private void VideoOpened()
+    {
+        Game.State.PenyediaIklan.RewardPaidSinceOpened = false;
+        Game.Log.Info("HandleRewardBasedVideoOpened event received");
+    }
+
     private void VideoStarted()
     {
         Game.State.TampilkanIklan._gagal = 0;
@@ -215,7 +223,7 @@ public sealed class PenyediaIklan : Component
         presenter.tunggu = 0;
         // Closed before it paid: with the wait over, only the failed panel can hand the player back
         // the boards, whose dialog locks the get-coins button set.
-        if (presenter._selesai == 0) presenter._gagal = 1;
+        if (!Game.State.PenyediaIklan.RewardPaidSinceOpened) presenter._gagal = 1;
         Game.Log.Info("HandleRewardBasedVideoClosed event received");
     }
 
@@ -227,5 +235,6 @@ public sealed class PenyediaIklan : Component
         state.TampilkanIklan.statusTunggu = 0;
         state.TampilkanIklan.tunggu = 0;
         SizeDropDown.CompletePendingUnlocks(state, Game.Store);
+        state.PenyediaIklan.RewardPaidSinceOpened = true;
     }
 }

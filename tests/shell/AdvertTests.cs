@@ -79,6 +79,20 @@ public class AdvertTests
     }
 
     [Fact]
+    public void A_paid_video_closed_after_the_done_panel_was_dismissed_brings_no_failed_panel()
+    {
+        var game = AskingForCoins(ShellGame.QuickAds);
+        game.PressAll("TampilkanIklan.YaAmbilKoin");
+        game.StepUntil(() => game.State.TampilkanIklan._selesai == 1);
+        game.PressAll("TampilkanIklan.OkSelesai");
+        game.Ads.CloseShownAdvert();
+        game.SettleAdverts();
+        game.Step(2);
+        Assert.False(game.Shown("TampilkanIklan.gagalVideo"));
+        Assert.Equal(500, game.State.KoinKeluar.JumlahKoin);
+    }
+
+    [Fact]
     public void A_video_closed_before_it_pays_offers_the_failed_panel_which_releases_the_boards()
     {
         var game = AskingForCoins(ShellGame.QuickAds with { VideoLength = TimeSpan.FromSeconds(30) });
