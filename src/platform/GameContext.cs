@@ -1,3 +1,4 @@
+using WordSlide.Platform.Ads;
 using WordSlide.Platform.Engine;
 
 namespace WordSlide.Platform;
@@ -14,13 +15,15 @@ public sealed class GameContext
         IPlatformServices services,
         IGameLog log,
         IAudioBackend audio,
-        GameSettings? settings = null)
+        GameSettings? settings = null,
+        IAdvertSdk? ads = null)
     {
         Store = store;
         Services = services;
         Log = log;
         Audio = audio;
         Settings = settings ?? new GameSettings();
+        Ads = ads ?? new SimulatedAdvertSdk();
         State = new GameState();
     }
 
@@ -30,6 +33,9 @@ public sealed class GameContext
     public IGameLog Log { get; }
     public IAudioBackend Audio { get; }
     public GameSettings Settings { get; }
+
+    /// <summary>The advertising service; one per process, since its reward video is shared by the whole game.</summary>
+    public IAdvertSdk Ads { get; }
     public FrameQueue MainThread { get; } = new();
 }
 

@@ -33,7 +33,7 @@ public sealed class Scene
     public IReadOnlyList<Collider> Colliders => _colliders;
     public IReadOnlyList<Component> Components => _components;
 
-    /// <summary>Objects in drawing order: parents before children, siblings in creation order.</summary>
+    /// <summary>Objects in drawing order: parents before children, siblings by draw layer, then creation order.</summary>
     public ReadOnlySpan<SceneObject> DrawOrder => _drawOrder;
 
     internal Component[] UpdateOrder => _updateOrder;
@@ -100,6 +100,7 @@ public sealed class Scene
     private static void Walk(SceneObject o, List<SceneObject> into)
     {
         into.Add(o);
-        foreach (var child in o.Children) Walk(child, into);
+        // Stable by layer: creation order within a layer.
+        foreach (var child in o.Children.OrderBy(c => c.DrawLayer)) Walk(child, into);
     }
 }

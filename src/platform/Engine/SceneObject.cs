@@ -31,6 +31,13 @@ public sealed class SceneObject
     public Vector2 Position;
     public Vector2 Size;
 
+    /// <summary>
+    /// Siblings draw (and take clicks) in ascending layer, in creation order within a layer. Drop-downs
+    /// and dialogs that one builder puts into a panel use a higher layer, so they stay above the board
+    /// objects that later builders add to the same panel. Fixed when the scene is sealed.
+    /// </summary>
+    public int DrawLayer { get; set; }
+
     /// <summary>The object's own flag; it is only active in the hierarchy when every parent is active too.</summary>
     public bool ActiveSelf { get; private set; } = true;
 
