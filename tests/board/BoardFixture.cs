@@ -14,6 +14,9 @@ internal sealed class BoardFixture
         Game = new HeadlessGame(frameTime: frameTime);
         // These tests write the letters and level flags themselves, so the real level controller stays off.
         Game.Object("Level4X4").Hide();
+        // They also read the restart requests themselves, so the board watchdog never reloads the scene.
+        Game.Object("RestartPage").Hide();
+        Game.State.LevelKotak._levelKotak = 1;
         Game.Object("PanelLevel44").Show();
         // First frame: tiles standing in their slots enter them; second: highlights follow the tracker.
         Game.Step(2);

@@ -45,6 +45,7 @@ public class RowCheckTests
         var game = new HeadlessGame();
         // These tests write the letters and level flags themselves, so the real level controller stays off.
         game.Object("Level4X4").Hide();
+        game.State.LevelKotak._levelKotak = 1;
         game.Object("PanelLevel44").Show();
         game.Step();
 

@@ -14,6 +14,7 @@ internal sealed class RulesBoard
         Game = new HeadlessGame(frameTime: frameTime);
         // These tests write the letters and level flags themselves, so the real level controller stays off.
         Game.Object("Level4X4").Hide();
+        Game.State.LevelKotak._levelKotak = 1;
         Game.Object("PanelLevel44").Show();
         Game.Step();
     }
