@@ -1,4 +1,5 @@
 using WordSlide.Platform;
+using WordSlide.Platform.Ads;
 using WordSlide.Platform.Desktop;
 using WordSlide.Platform.Engine;
 
@@ -29,9 +30,10 @@ internal static class Program
         return WindowHost.Run(options, (audio, services) =>
         {
             var store = new FileSettings(FileSettings.DefaultPath(), log);
-            var context = new GameContext(store, services, log, audio);
+            var adverts = new SimulatedAdvertSdk();
+            var context = new GameContext(store, services, log, audio, ads: adverts);
             var runtime = new SceneRuntime(context, GameScenes.Build);
-            return (runtime, null, store.Tick, store.Flush);
+            return (runtime, adverts, store.Tick, store.Flush);
         }, log);
     }
 }
