@@ -29,7 +29,8 @@ public sealed record BoardProfile
     public required Levels.LevelsSection Levels { get; init; }
 }
 
-public static class BoardProfiles
+/// <summary>The boards' profiles; each board's values are kept with its own subsystem where that has a file of its own.</summary>
+public static partial class BoardProfiles
 {
     public static readonly BoardProfile L44 = new()
     {

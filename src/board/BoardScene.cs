@@ -14,7 +14,8 @@ public static class BoardScene
     /// volume smaller than a cell), the tiles (tag "Kotak", standing in their home slots, each with its
     /// letter tile and motion components on one button), the tracker with its labels, and the parking
     /// markers (tags "Bawah1"..) in a row low on the screen. Objects are named after their components
-    /// with the board's prefix ("L44Back7", "L44KlikKotak7", "L44PosisiKotak", "L44Bawah7").
+    /// with the board's prefix ("L44Back7", "L44KlikKotak7", "L44PosisiKotak", "L44Bawah7"); a tile's
+    /// unguarded button, where the profile asks for one, is "DEMOKlikKotak7.FungsiNilaiBackVideo".
     /// </summary>
     public static void BuildBoard(SceneObject panel, BoardProfile profile)
     {
@@ -46,8 +47,16 @@ public static class BoardScene
             slot.Add(new BoardSlot(profile, k), prefix + "Back" + k);
         }
 
+        // Unguarded buttons are pressed by a script, never by the player: they sit off the screen.
+        SceneObject? unguarded = null;
+        if (section.UnguardedTapButtons)
+        {
+            unguarded = scene.Create(prefix + "UnguardedTaps", panel);
+            unguarded.Position = OffScreen;
+        }
+
         for (int n = 1; n <= profile.Tiles; n++)
-            BuildTile(panel, profile, n, pitch, tap);
+            BuildTile(panel, profile, n, pitch, tap, unguarded);
 
         var trackerObject = scene.Create(prefix + "PosisiKotak", panel);
         trackerObject.Position = section.BoardCentre;
@@ -82,7 +91,10 @@ public static class BoardScene
         return new Vector2(80f + MathF.Round(spread), profile.Board.ParkingY);
     }
 
-    private static void BuildTile(SceneObject panel, BoardProfile profile, int n, float pitch, SoundClip tap)
+    private static readonly Vector2 OffScreen = new(-200, -200);
+
+    private static void BuildTile(SceneObject panel, BoardProfile profile, int n, float pitch, SoundClip tap,
+        SceneObject? unguarded)
     {
         var scene = panel.Scene;
         string name = profile.Prefix + "KlikKotak" + n;
@@ -110,6 +122,15 @@ public static class BoardScene
         tileObject.Button = new UiButton()
             .Bind(tile.FungsiNilaiBack, name + ".FungsiNilaiBack")
             .Bind(motion.KlikGerak, profile.Prefix + "GerakKotak" + n + ".KlikGerak");
+
+        if (unguarded != null)
+        {
+            var button = scene.Create(name + ".FungsiNilaiBackVideo", unguarded);
+            button.Position = OffScreen;
+            button.Button = new UiButton()
+                .Bind(tile.FungsiNilaiBackVideo, name + ".FungsiNilaiBackVideo")
+                .Bind(motion.KlikGerakVideo, profile.Prefix + "GerakKotak" + n + ".KlikGerakVideo");
+        }
     }
 
     private static SceneObject Part(SceneObject tile, string name, float side, Material look)

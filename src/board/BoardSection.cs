@@ -29,6 +29,24 @@ public sealed record BoardSection
     /// <summary>Raises this board's restart request; null when the board is never restarted.</summary>
     public Action<GameState>? RequestRestart { get; init; }
 
+    /// <summary>Whether the tile motion's tap handler first closes the board's in-level drop-downs (<c>_statusKlik</c> = 0).</summary>
+    public bool ClosesDropDowns { get; init; } = true;
+
+    /// <summary>
+    /// A forced tap order: the one tile whose guarded tap handlers may act, read at every press; null
+    /// when any movable tile may be tapped. The unguarded pair of handlers does not ask it.
+    /// </summary>
+    public Func<GameState, int>? AllowedTile { get; init; }
+
+    /// <summary>Counts a press that the guarded motion handler takes (a practice step); null when nothing counts taps.</summary>
+    public Action<GameState>? CountTap { get; init; }
+
+    /// <summary>
+    /// Whether every tile also has an unguarded button (its tile's <c>FungsiNilaiBackVideo</c> with its
+    /// motion's <c>KlikGerakVideo</c>), for a script to press; the player never reaches it.
+    /// </summary>
+    public bool UnguardedTapButtons { get; init; }
+
     /// <summary>Scene value of every tile's deal move factor <c>_speedBagi</c>.</summary>
     public float SpeedBagi { get; init; } = 1f;
 

@@ -145,7 +145,21 @@ public sealed class LetterTile : BoardComponent
     /// <summary>The tap handler, bound to the tile's button before the motion's <c>KlikGerak</c>.</summary>
     public void FungsiNilaiBack()
     {
-        if (!TapGate.Admit(Context.State, Profile, Number, TapHandler.Tile, Runtime.FrameCount)) return;
+        if (TapGate.Admit(Context.State, Profile, Number, TapHandler.Tile, Runtime.FrameCount)) LeaveSlot();
+    }
+
+    /// <summary>
+    /// The unguarded tap handler, which a forced tap order does not stop; bound with the motion's
+    /// <c>KlikGerakVideo</c> on boards whose profile asks for unguarded buttons.
+    /// </summary>
+    public void FungsiNilaiBackVideo()
+    {
+        if (TapGate.Admit(Context.State, Profile, Number, TapHandler.TileUnguarded, Runtime.FrameCount)) LeaveSlot();
+    }
+
+    /// <summary>A taken tap: the slot the tile stands in loses its letter now and is freed by the timer.</summary>
+    private void LeaveSlot()
+    {
         var board = Board;
         var rec = Record;
         rec._waktuKosong = 1;

@@ -1,10 +1,15 @@
 namespace WordSlide.Board;
 
-/// <summary>The two handlers one tile button reaches.</summary>
+/// <summary>
+/// The handlers one tile button reaches: the guarded pair (tile and motion), and on boards that have
+/// them the unguarded pair on a second button, which skips the board's forced tap order.
+/// </summary>
 internal enum TapHandler
 {
     Tile = 1,
     Motion = 2,
+    TileUnguarded = 4,
+    MotionUnguarded = 8,
 }
 
 /// <summary>
@@ -17,6 +22,7 @@ internal enum TapHandler
 /// names now, and the board is at rest: no empty-slot timer running and no move pending on any tile.
 /// Without the rest rule a second tap inside the timer's window empties a filled slot or sends a tile
 /// into an occupied one; without the entered-slot rule a tile's timer frees a slot it never stood in.
+/// On a board with a forced tap order the guarded pair also needs the tile to be the allowed one.
 /// </summary>
 internal static class TapGate
 {
@@ -25,7 +31,8 @@ internal static class TapGate
         var board = state.Board(profile.Prefix);
         var decision = board.Tap;
         int bit = (int)asker;
-        if (decision.Frame == frame && decision.Tile == tile && (decision.Asked & bit) == 0)
+        if (decision.Frame == frame && decision.Tile == tile && (decision.Asked & Partner(asker)) != 0
+            && (decision.Asked & bit) == 0)
         {
             decision.Asked |= bit;
             return decision.Accepted;
@@ -34,14 +41,25 @@ internal static class TapGate
         decision.Frame = frame;
         decision.Tile = tile;
         decision.Asked = bit;
-        decision.Accepted = Decide(state.Controller(profile.Board.Controller), board, tile);
+        decision.Accepted = Decide(state, profile, board, tile, Guarded(asker));
         return decision.Accepted;
     }
 
-    private static bool Decide(LevelControllerState controller, BoardState board, int tile)
+    private static int Partner(TapHandler asker) => asker switch
+    {
+        TapHandler.Tile => (int)TapHandler.Motion,
+        TapHandler.Motion => (int)TapHandler.Tile,
+        TapHandler.TileUnguarded => (int)TapHandler.MotionUnguarded,
+        _ => (int)TapHandler.TileUnguarded,
+    };
+
+    private static bool Guarded(TapHandler asker) => asker is TapHandler.Tile or TapHandler.Motion;
+
+    private static bool Decide(GameState state, BoardProfile profile, BoardState board, int tile, bool guarded)
     {
         var rec = board.KlikKotak[tile];
-        if (controller._statusImg != 0) return false;
+        if (state.Controller(profile.Board.Controller)._statusImg != 0) return false;
+        if (guarded && profile.Board.AllowedTile is { } allowed && allowed(state) != tile) return false;
         if (rec._aktifObjek != 1) return false;
         if (rec._nilaiBack < 1 || rec._nilaiBack > board.Slots) return false;
         if (rec.HighlightEmptySlot != board.PosisiKotak._aktifObjectBack || rec.HighlightOwnSlot != rec._nilaiBack)

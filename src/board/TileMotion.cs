@@ -83,8 +83,25 @@ public sealed class TileMotion : BoardComponent
     /// <summary>The motion handler, bound to the tile's button after the tile's <c>FungsiNilaiBack</c>.</summary>
     public void KlikGerak()
     {
-        Controller._statusKlik = 0;
+        var deal = Profile.Board;
+        if (deal.ClosesDropDowns) Controller._statusKlik = 0;
         if (!TapGate.Admit(Context.State, Profile, Number, TapHandler.Motion, Runtime.FrameCount)) return;
+        deal.CountTap?.Invoke(Context.State);
+        StartMove();
+    }
+
+    /// <summary>
+    /// The unguarded motion handler, bound with the tile's <c>FungsiNilaiBackVideo</c>: no forced tap
+    /// order and no tap count.
+    /// </summary>
+    public void KlikGerakVideo()
+    {
+        if (Profile.Board.ClosesDropDowns) Controller._statusKlik = 0;
+        if (TapGate.Admit(Context.State, Profile, Number, TapHandler.MotionUnguarded, Runtime.FrameCount)) StartMove();
+    }
+
+    private void StartMove()
+    {
         Board.GerakKotak[Number]._gerak = 1;
         Need(myAudio).Play();
     }

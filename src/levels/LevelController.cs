@@ -9,44 +9,14 @@ namespace WordSlide.Levels;
 /// runs, in this order, the next-level sequence, the solved-level sequence, the row sum and the level
 /// push with the solve test. Everything that differs between boards comes from the profile.
 /// </summary>
-public sealed class LevelController : Component
+public sealed class LevelController : LevelFlowComponent
 {
-    private readonly BoardProfile _profile;
-    private readonly LevelsSection _levels;
     private readonly LevelTable _table;
-    private LevelControllerState? _state;
-    private BoardState? _board;
 
-    public LevelController(BoardProfile profile, LevelTable table)
-    {
-        _profile = profile;
-        _levels = profile.Levels;
-        _table = table;
-    }
+    public LevelController(BoardProfile profile, LevelTable table) : base(profile) => _table = table;
 
-    /// <summary>Good-job image: shown from 1.0 s to 5.0 s of the solved-level sequence.</summary>
-    public SceneObject? _goodJob;
-    /// <summary>The next button's object (handler <see cref="NextPage"/>).</summary>
-    public SceneObject? _nextPage;
-    /// <summary>Question panel: hidden during the next-level sequence, shown at its end.</summary>
-    public SceneObject? _objectTanya;
-    /// <summary>Answer panel: hidden and shown with the question panel.</summary>
-    public SceneObject? _objectJawab;
-    /// <summary>The round object: shown from 1.0 s of the next-level sequence, hidden at a level start.</summary>
-    public SceneObject? _objectBulat;
-    /// <summary>The board: hidden by the next button, shown again from 0.5 s of the sequence.</summary>
-    public SceneObject? _objectBack;
     /// <summary>Coin hint at the next button: shown while the balance is low enough to be paid.</summary>
     public SceneObject? _imgNextKoin;
-    /// <summary>The controller's own audio source; its clip is the solve sound.</summary>
-    public AudioSource? myAudio;
-
-    public override FrameRole Role => FrameRole.LevelController;
-
-    public BoardProfile Profile => _profile;
-
-    private LevelControllerState Ctl => _state ??= Context.State.Controller(_profile.Prefix);
-    private BoardState Board => _board ??= Context.State.Board(_profile.Prefix);
 
     protected internal override void Start()
     {
@@ -54,13 +24,12 @@ public sealed class LevelController : Component
         var c = Ctl;
         c._waktuNextLevel = 0;
         c.Level = LoadLevel();
-        ref int restart = ref _levels.RestartRequest(Context.State);
-        if (restart == 1)
+        if (Levels.RestartRequest is { } request && request(Context.State) == 1)
         {
             Mulai();
-            restart = 0;
+            request(Context.State) = 0;
         }
-        else if (_levels.FirstShowRebuildsSlots)
+        else if (Levels.FirstShowRebuildsSlots)
         {
             // The slot records survive a scene load, the tiles do not: the scene has put tile N back on
             // slot N. Unflagged slots take this frame's trigger entries afresh, so the occupied flags and
@@ -78,10 +47,10 @@ public sealed class LevelController : Component
     {
         var c = Ctl;
         c._nextLevel = 1;
-        if ((_levels.StartRaises & StartRaises.DealArrivalReset) != 0)
+        if ((Levels.StartRaises & StartRaises.DealArrivalReset) != 0)
             c._lanjutBagi = 1; // a deal that failed once must not inherit its own arrival flags
-        if ((_levels.StartRaises & StartRaises.Tracker) != 0)
-            ForceTracker();
+        if ((Levels.StartRaises & StartRaises.Tracker) != 0)
+            LevelFlow.ForceTracker(Board);
         Need(_objectTanya).Hide();
         Need(_objectJawab).Hide();
         Need(_objectBulat).Hide();
@@ -94,19 +63,19 @@ public sealed class LevelController : Component
     {
         var c = Ctl;
         var store = Context.Store;
-        if (c.Level == _levels.WrapIndex)
+        if (c.Level == Levels.WrapIndex)
         {
             c.Level = 0;
-            if (_levels.WrapStoresIndex) store.SetInt(_levels.StoreKey, 0);
+            if (Levels.WrapStoresIndex && Levels.StoreKey is { } key) store.SetInt(key, 0);
         }
         else
         {
             c.Level++;
-            store.SetInt(_levels.StoreKey, c.Level);
+            if (Levels.StoreKey is { } key) store.SetInt(key, c.Level);
         }
 
         var wallet = Context.State.KoinKeluar;
-        if (wallet.JumlahKoin <= _levels.PayoutCeiling) wallet.JumlahKoin += _levels.Payout;
+        if (wallet.JumlahKoin <= Levels.PayoutCeiling) wallet.JumlahKoin += Levels.Payout;
 
         Need(_objectBack).Hide();
         c._nextLevel = 1;
@@ -131,70 +100,35 @@ public sealed class LevelController : Component
     {
         var c = Ctl;
         if (c._nextLevel == 1) NextLevelSequence(c);
-        if (c._nilaiGoodJob == 1) SolvedSequence(c);
-        c._jumlahNilaiHuruf = RowSum();
+        if (c._nilaiGoodJob == 1)
+        {
+            SolvedSequence(c);
+            Need(_imgNextKoin).SetActive(Context.State.KoinKeluar.JumlahKoin <= Levels.CoinHintCeiling);
+        }
+        c._jumlahNilaiHuruf = LevelFlow.RowSum(Board);
         PushLevel(c);
     }
 
-    private void NextLevelSequence(LevelControllerState c)
-    {
-        float t = c._waktuNextLevel + DeltaTime;
-        c._waktuNextLevel = t;
-        ForceTracker();
-        c._statusImg = 1;
+    protected override void OnReveal(LevelControllerState c) => Board.Bantuan._statusTukarHuruf = 0;
 
-        if (Thresholds.AtLeastF(t, _levels.RevealAt))
-        {
-            Board.Bantuan._statusTukarHuruf = 0;
-            c._lanjutBagi = 0;
-            Need(_objectBack).Show();
-            Need(_objectTanya).Hide();
-            Need(_objectJawab).Hide();
-        }
-        if (Thresholds.AtLeastF(t, _levels.RoundAt))
-            Need(_objectBulat).Show();
-        if (_levels.SequenceEnd.ReachedBy(t))
-        {
-            if (_levels.SequenceEndClearsRestart) _levels.RestartRequest(Context.State) = 0;
-            c._nilaiIklan = 0;
-            c._tampilIklan = 0;
-            c._nextLevel = 0;
-            c._waktuNextLevel = 0;
-            c._statusImg = 0;
-            Need(_objectTanya).Show();
-            Need(_objectJawab).Show();
-        }
+    protected override void OnSequenceEnd(LevelControllerState c)
+    {
+        if (Levels.SequenceEndClearsRestart && Levels.RestartRequest is { } request) request(Context.State) = 0;
+        c._nilaiIklan = 0;
+        c._tampilIklan = 0;
     }
 
-    private void SolvedSequence(LevelControllerState c)
+    protected override void OnSolvedClock(LevelControllerState c, float g)
     {
-        float g = c._waktuGoodJob + DeltaTime;
-        c._waktuGoodJob = g;
-
-        // Asked every frame up to the bound; the source does not restart a clip that is still playing.
-        if (Thresholds.AtMostF(g, _levels.SoundUntil))
-            Need(myAudio).Play();
-        if (Thresholds.AtLeastF(g, _levels.GoodJobFrom) && Thresholds.AtMostF(g, _levels.GoodJobUntil))
-            Need(_goodJob).Show();
-        if (Thresholds.AtLeastF(g, _levels.AdvertFrom) && Thresholds.AtMostF(g, _levels.AdvertUntil)
-            && (_levels.Interstitial == InterstitialRule.EverySolve || c._nilaiIklan == 1))
+        if (Thresholds.AtLeastF(g, Levels.AdvertFrom) && Thresholds.AtMostF(g, Levels.AdvertUntil)
+            && (Levels.Interstitial == InterstitialRule.EverySolve || c._nilaiIklan == 1))
             c._tampilIklan = 1;
-        if (Thresholds.AtLeastF(g, _levels.NextFrom))
-        {
-            c._nilaiIklan = 0;
-            c._tampilIklan = 0;
-            Need(_goodJob).Hide();
-            Need(_nextPage).Show();
-        }
-        Need(_imgNextKoin).SetActive(Context.State.KoinKeluar.JumlahKoin <= _levels.CoinHintCeiling);
     }
 
-    private int RowSum()
+    protected override void OnNextShown(LevelControllerState c)
     {
-        var rows = Board.StatusBR;
-        int sum = 0;
-        for (int r = 1; r < rows.Length; r++) sum += rows[r]._nilaiHurufBack + rows[r]._nilaiHurufBackB;
-        return sum;
+        c._nilaiIklan = 0;
+        c._tampilIklan = 0;
     }
 
     private void PushLevel(LevelControllerState c)
@@ -203,19 +137,10 @@ public sealed class LevelController : Component
         if (record == null) return;
         var b = Board;
 
-        if (b.Bantuan._statusTukarHuruf == 0)
-        {
-            var tiles = b.KlikKotak;
-            for (int n = 1; n < tiles.Length; n++) tiles[n]._huruf = record.TileLetters[n - 1];
-        }
-        var slots = b.Back;
-        for (int k = 1; k < slots.Length; k++)
-        {
-            slots[k]._kunciHuruf = record.SetA[k - 1];
-            slots[k]._kunciHurufB = record.SetB[k - 1];
-        }
+        if (b.Bantuan._statusTukarHuruf == 0) LevelFlow.WriteTiles(b, record);
+        LevelFlow.WriteExpected(b, record);
 
-        if (c._jumlahNilaiHuruf == _profile.Size)
+        if (c._jumlahNilaiHuruf == Profile.Size)
         {
             if (record.Interstitial) c._nilaiIklan = 1;
             c._statusImg = 1;
@@ -223,18 +148,10 @@ public sealed class LevelController : Component
         }
     }
 
-    private void ForceTracker()
-    {
-        var tracker = Board.PosisiKotak;
-        tracker._aktifObjectBack = _profile.Slots;
-        tracker._posisiAktifRata = _profile.Size;
-        tracker._posisiAktifNaik = _profile.Size;
-    }
-
     private int LoadLevel()
     {
-        int level = Context.Store.GetInt(_levels.StoreKey);
-        if (_levels.StoredIndexChecked && (level < 0 || level > _levels.WrapIndex)) level = 0;
+        int level = Levels.StoreKey is { } key ? Context.Store.GetInt(key) : 0;
+        if (Levels.StoredIndexChecked && (level < 0 || level > Levels.WrapIndex)) level = 0;
         return level;
     }
 

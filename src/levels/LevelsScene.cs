@@ -55,14 +55,62 @@ public static class LevelsScene
         var controller = controllerObject.Add(new LevelController(profile, table), profile.Levels.ControllerName);
         controller._objectBack = board;
 
-        // Row panel: questions on the left, answer boxes on the right. Tapping it closes drop-downs.
+        // Tapping the row panel closes drop-downs.
+        var rowPanel = BuildRowPanel(scene, panel, profile, table);
+        rowPanel.Tanya.Button = new UiButton().Bind(controller.OnKlik, profile.Levels.ControllerName + ".OnKlik");
+        controller._objectTanya = rowPanel.Tanya;
+        controller._objectJawab = rowPanel.Jawab;
+
+        controller._objectBulat = Make(scene, p + "ObjectBulat", panel, new(360, 262), new(40, 40), RoundMat, Shape.Circle);
+
+        (controller._goodJob, controller._nextPage) = BuildSolvedObjects(scene, panel, p,
+            (controller.NextPage, profile.Levels.ControllerName + ".NextPage"));
+        var next = controller._nextPage;
+
+        controller._imgNextKoin = Make(scene, p + "NextKoin", next, BoardCentre + new Vector2(118, 0), new(64, 64), CoinMat, Shape.Coin,
+            new UiText(20, Ink) { Text = "+" + profile.Levels.Payout.ToString(CultureInfo.InvariantCulture) });
+
+        // Erases the stored settings; kept hidden, for a menu or a developer build to show.
+        var reset = Make(scene, p + "ResetPrefs", panel, new(660, 1190), new(100, 40), ResetMat, Shape.RoundedRect,
+            new UiText(16, White) { Text = "Reset" });
+        reset.Button = new UiButton().Bind(controller.ResetPrefs, profile.Levels.ControllerName + ".ResetPrefs");
+        reset.Hide();
+    }
+
+    /// <summary>
+    /// The objects of the solved-level sequence over the board, both hidden: the good-job image
+    /// ("L44GoodJob") and the next button ("L44NextPage"), whose handlers run in the order given.
+    /// </summary>
+    public static (SceneObject GoodJob, SceneObject Next) BuildSolvedObjects(Scene scene, SceneObject panel, string prefix,
+        params (Action Handler, string Name)[] nextHandlers)
+    {
+        var goodJob = Make(scene, prefix + "GoodJob", panel, BoardCentre, new(420, 300), GoodJobMat, Shape.ThumbsUp,
+            new UiText(54, White) { Text = "Good job!" });
+        goodJob.Hide();
+
+        var next = Make(scene, prefix + "NextPage", panel, BoardCentre, new(320, 110), NextMat, Shape.RoundedRect,
+            new UiText(44, White) { Text = "Next" });
+        next.Button = new UiButton();
+        foreach (var (handler, name) in nextHandlers) next.Button.Bind(handler, name);
+        next.Hide();
+        return (goodJob, next);
+    }
+
+    /// <summary>
+    /// The row panel under a board: per row a badge and the question on the left and the answer box at
+    /// the right, the question display (named "L44Pertanyaan") and the answer display ("L44Jawaban").
+    /// The question panel ("L44PanelTanya") carries the questions and the "?" boxes; the answer panel
+    /// ("L44PanelJawab") carries the answer objects ("L44ObjectJwbA"..) that the answer display shows.
+    /// </summary>
+    public static RowPanel BuildRowPanel(Scene scene, SceneObject panel, BoardProfile profile, LevelTable table)
+    {
+        string p = profile.Prefix;
         int rows = profile.Size;
         float rowHeight = (PanelBottom - PanelTop - 20) / rows;
         var tanya = scene.Create(p + "PanelTanya", panel);
         tanya.Position = new(360, (PanelTop + PanelBottom) / 2);
         tanya.Size = new(690, PanelBottom - PanelTop);
         tanya.Image = new UiImage(PanelMat, Shape.Panel);
-        tanya.Button = new UiButton().Bind(controller.OnKlik, profile.Levels.ControllerName + ".OnKlik");
         var jawab = scene.Create(p + "PanelJawab", panel);
         jawab.Position = tanya.Position;
         jawab.Size = tanya.Size;
@@ -95,30 +143,7 @@ public static class LevelsScene
         }
         scene.Create(p + "Pertanyaan", panel).Add(questions, p + "Pertanyaan");
         scene.Create(p + "Jawaban", panel).Add(answers, p + "Jawaban");
-        controller._objectTanya = tanya;
-        controller._objectJawab = jawab;
-
-        controller._objectBulat = Make(scene, p + "ObjectBulat", panel, new(360, 262), new(40, 40), RoundMat, Shape.Circle);
-
-        var goodJob = Make(scene, p + "GoodJob", panel, BoardCentre, new(420, 300), GoodJobMat, Shape.ThumbsUp,
-            new UiText(54, White) { Text = "Good job!" });
-        goodJob.Hide();
-        controller._goodJob = goodJob;
-
-        var next = Make(scene, p + "NextPage", panel, BoardCentre, new(320, 110), NextMat, Shape.RoundedRect,
-            new UiText(44, White) { Text = "Next" });
-        next.Button = new UiButton().Bind(controller.NextPage, profile.Levels.ControllerName + ".NextPage");
-        next.Hide();
-        controller._nextPage = next;
-
-        controller._imgNextKoin = Make(scene, p + "NextKoin", next, BoardCentre + new Vector2(118, 0), new(64, 64), CoinMat, Shape.Coin,
-            new UiText(20, Ink) { Text = "+" + profile.Levels.Payout.ToString(CultureInfo.InvariantCulture) });
-
-        // Erases the stored settings; kept hidden, for a menu or a developer build to show.
-        var reset = Make(scene, p + "ResetPrefs", panel, new(660, 1190), new(100, 40), ResetMat, Shape.RoundedRect,
-            new UiText(16, White) { Text = "Reset" });
-        reset.Button = new UiButton().Bind(controller.ResetPrefs, profile.Levels.ControllerName + ".ResetPrefs");
-        reset.Hide();
+        return new RowPanel(tanya, jawab, questions, answers);
     }
 
     private static SceneObject Make(Scene scene, string name, SceneObject parent, Vector2 position, Vector2 size,
@@ -151,3 +176,6 @@ public static class LevelsScene
         return board;
     }
 }
+
+/// <summary>The row panel's two panels and its two displays.</summary>
+public sealed record RowPanel(SceneObject Tanya, SceneObject Jawab, QuestionDisplay Questions, AnswerDisplay Answers);

@@ -31,8 +31,8 @@ public sealed record LevelsSection
     /// <summary>Name the level controller is registered under ("Level4X4").</summary>
     public required string ControllerName { get; init; }
 
-    /// <summary>Stored setting holding the level index ("Level44").</summary>
-    public required string StoreKey { get; init; }
+    /// <summary>Stored setting holding the level index ("Level44"); null on a board that keeps none (index 0 always).</summary>
+    public required string? StoreKey { get; init; }
 
     /// <summary>The last level index; the next button wraps from it to 0.</summary>
     public required int WrapIndex { get; init; }
@@ -58,8 +58,8 @@ public sealed record LevelsSection
     /// <summary>True: the end of the next-level sequence also clears the board's restart request.</summary>
     public required bool SequenceEndClearsRestart { get; init; }
 
-    /// <summary>The board's restart request in the board selection (<c>LevelKotak._nilaiRestart44</c>).</summary>
-    public required StateField RestartRequest { get; init; }
+    /// <summary>The board's restart request in the board selection (<c>LevelKotak._nilaiRestart44</c>); null on a board never restarted.</summary>
+    public required StateField? RestartRequest { get; init; }
 
     /// <summary>What the start operation raises besides the next-level flag.</summary>
     public required StartRaises StartRaises { get; init; }

@@ -31,7 +31,7 @@ public static class RulesScene
         for (int k = 1; k <= profile.Tiles; k++) BuildColouring(scene, root, profile, geometry, k);
         if (rules.HasHelp) BuildHelp(scene, root, profile, geometry);
         for (int r = 1; r <= rules.Rows; r++) BuildThumbsUp(scene, root, profile, geometry, r);
-        BuildOverlay(scene, root, profile);
+        if (!rules.Overlay.IsDefaultOrEmpty) BuildOverlay(scene, root, profile);
     }
 
     private static SceneObject? FindTile(Scene scene, BoardProfile profile, int k) => scene.Find($"{profile.Prefix}KlikKotak{k}");

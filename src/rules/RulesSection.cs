@@ -55,7 +55,7 @@ public sealed record RulesSection
     /// </summary>
     public Threshold? ThumbsUpStartAtMost { get; init; }
 
-    /// <summary>The diagnostic overlay's labels, in the order they are written.</summary>
+    /// <summary>The diagnostic overlay's labels, in the order they are written; empty on a board without the overlay.</summary>
     public required ImmutableArray<OverlayLabel> Overlay { get; init; }
 
     public required TileMaterials Materials { get; init; }
