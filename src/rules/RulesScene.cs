@@ -125,7 +125,7 @@ public static class RulesScene
         for (int k = 1; k <= profile.Tiles; k++) BuildSwapPick(scene, root, profile, geometry, k);
 
         // Help button, near the top right; the shell's own buttons are at the top left.
-        Button(scene, p + "HelpButton", root, new(650, 90), new(84, 84), RulesLook.HelpButton, "",
+        Button(scene, p + "HelpButton", root, new(650, 90), new(84, 84), RulesLook.HelpButton, "?",
             () => help.KlikBantu(), H("KlikBantu"), Shape.Help);
 
         var menu = Box(scene, p + "HelpMenu", root, new(560, 270), new(300, 250), RulesLook.Dialog, Shape.Panel);
