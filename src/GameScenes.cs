@@ -24,6 +24,7 @@ public static class GameScenes
         Rules.RulesScene.Build(layout);
         Levels.LevelsScene.Build(layout);
         Tutorial.TutorialScene.Build(layout);
+        SceneWiring.Connect(layout);
         return scene;
     }
 

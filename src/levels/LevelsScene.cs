@@ -35,7 +35,7 @@ public static class LevelsScene
     // The board occupies about x 90..630, y 300..840; the row panel sits below it.
     private static readonly Vector2 BoardCentre = new(360, 570);
     private static readonly Vector2 BoardSize = new(540, 540);
-    private const float PanelTop = 880, PanelBottom = 1160;
+    private const float PanelTop = 870, PanelBottom = 1126;
 
     private static readonly string[] RowNames = ["A", "B", "C", "D", "E", "F"];
 

@@ -14,6 +14,7 @@ namespace WordSlide.Rules;
 public static class RulesScene
 {
     private const string RowLetters = "ABCDEF";
+    private const int DialogLayer = 5;
 
     public static void Build(GameSceneLayout layout) => Build(layout, BoardProfiles.L44);
 
@@ -112,6 +113,13 @@ public static class RulesScene
         HelpMenu help = null!;
         string H(string operation) => cls + "." + operation;
 
+        // The dialogs and the swap panel sit in a layer of the panel above what the level builder adds
+        // later (the row panel under the board would otherwise cover their buttons and take their clicks),
+        // and below the shell's bar and dialogs.
+        var dialogs = scene.Create(cls + "Dialogs", root.Parent);
+        dialogs.Position = VirtualScreen.Centre;
+        dialogs.DrawLayer = DialogLayer;
+
         // Green row overlays, drawn over the tiles.
         var green = new SceneObject?[rules.Rows + 1];
         for (int r = 1; r <= rules.Rows; r++)
@@ -125,7 +133,7 @@ public static class RulesScene
         for (int k = 1; k <= profile.Tiles; k++) BuildSwapPick(scene, root, profile, geometry, k);
 
         // Help button, near the top right; the shell's own buttons are at the top left.
-        Button(scene, p + "HelpButton", root, new(650, 90), new(84, 84), RulesLook.HelpButton, "",
+        Button(scene, p + "HelpButton", root, new(650, 90), new(84, 84), RulesLook.HelpButton, "?",
             () => help.KlikBantu(), H("KlikBantu"), Shape.Help);
 
         var menu = Box(scene, p + "HelpMenu", root, new(560, 270), new(300, 250), RulesLook.Dialog, Shape.Panel);
@@ -138,7 +146,7 @@ public static class RulesScene
         menu.Hide();
 
         // Reveal dialog: a tick button per row, its prompt and not-chosen notice, OK and cancel.
-        var reveal = Modal(scene, p + "RevealDialog", root, new(600, 780), "", () => help.Kosong(), H("Kosong"), out var c);
+        var reveal = Modal(scene, p + "RevealDialog", dialogs, new(600, 780), "", () => help.Kosong(), H("Kosong"), out var c);
         Label(scene, p + "RevealTitle", reveal, c + new Vector2(0, -330), new(540, 60), texts.RevealTitle, 40);
         var prompt = Label(scene, p + "RevealPrompt", reveal, c + new Vector2(0, -260), new(540, 70),
             Format(texts.RevealPrompt, rules.RevealCost), 26);
@@ -165,7 +173,7 @@ public static class RulesScene
         SceneObject Popup(string name, string message, (string Name, string Text, Action Handler, string Operation) yes,
             (string Name, string Text, Action Handler, string Operation)? no = null)
         {
-            var popup = Modal(scene, p + name, root, new(560, 380), message, () => help.Kosong(), H("Kosong"), out var at);
+            var popup = Modal(scene, p + name, dialogs, new(560, 380), message, () => help.Kosong(), H("Kosong"), out var at);
             float x = no == null ? 0 : -130;
             Button(scene, p + yes.Name, popup, at + new Vector2(x, 110), new(220, 72), RulesLook.ButtonOk, yes.Text,
                 yes.Handler, H(yes.Operation));
@@ -183,7 +191,7 @@ public static class RulesScene
 
         // Swap panel, below the board so the tiles stay in reach.
         var panelAt = new Vector2(360, geometry.Area.Top + geometry.Area.Side + 170);
-        var swap = Box(scene, p + "SwapPanel", root, panelAt, new(640, 250), RulesLook.Dialog, Shape.Panel);
+        var swap = Box(scene, p + "SwapPanel", dialogs, panelAt, new(640, 250), RulesLook.Dialog, Shape.Panel);
         swap.Button = new UiButton().Bind(() => help.Kosong(), H("Kosong"));
         var swapPrompt = Label(scene, p + "SwapPrompt", swap, panelAt + new Vector2(0, -70), new(580, 70),
             Format(texts.SwapPrompt, rules.SwapCost), 28);

@@ -417,7 +417,7 @@ public static class ShellScene
 
     private static void BuildBannerSwitch(ShellUi ui, SceneObject shell, TampilkanIklan presenter)
     {
-        var at = new Vector2(620, 1140);
+        var at = new Vector2(620, 1152);
         var offer = ui.Group("TampilkanIklan.imgHilang", shell);
         presenter.imgHilang = offer;
         var switchObject = ui.Group("HilangBanner", shell);
@@ -429,8 +429,8 @@ public static class ShellScene
         token.Position = at;
         token.Size = new(20, 20);
         token.AddCollider(new(20, 20), ColliderKind.Body);
-        ui.Label("HilangBanner.Note", token, new(470, 1140), new(260, 60), "Ads go at the next start", 22);
+        ui.Label("HilangBanner.Note", token, new(400, 1152), new(260, 44), "Ads go at the next start", 22);
         token.Hide();
-        ui.Button("HilangBanner.Tutup", offer, at, new(180, 56), "Remove ads", ShellLook.Cancel, (token.Show, "HilangBanner.Token.Show"));
+        ui.Button("HilangBanner.Tutup", offer, at, new(170, 44), "Remove ads", ShellLook.Cancel, (token.Show, "HilangBanner.Token.Show"));
     }
 }

@@ -85,7 +85,7 @@ internal sealed class ShellUi(Scene scene)
         Material material, params (Action Handler, string Name)[] handlers)
     {
         var o = Box(name, parent, position, size, material);
-        if (label.Length > 0) o.Text = new UiText(size.Y >= 90 ? 38 : 30, ShellLook.LightText) { Text = label };
+        if (label.Length > 0) o.Text = new UiText(size.Y >= 90 ? 38 : size.Y >= 50 ? 30 : 24, ShellLook.LightText) { Text = label };
         var button = new UiButton();
         foreach (var (handler, handlerName) in handlers) button.Bind(handler, handlerName);
         o.Button = button;

@@ -51,11 +51,13 @@ public class RevealTests
         Assert.False(board.Shown("L44RevealDialog"));
     }
 
+    // The yes of the not-enough-coins popup releases the lock too, then goes on to the reward video,
+    // whose wait takes the lock again.
     [Theory]
-    [InlineData("L44NoCoinsPopup", "L44NoCoinsYes", 10)]
-    [InlineData("L44NoCoinsPopup", "L44NoCoinsNo", 10)]
-    [InlineData("L44AllRevealedPopup", "L44AllRevealedOk", 60)]
-    public void Popup_buttons_close_the_popup_and_release_the_lock(string popup, string button, int coins)
+    [InlineData("L44NoCoinsPopup", "L44NoCoinsYes", 10, 1)]
+    [InlineData("L44NoCoinsPopup", "L44NoCoinsNo", 10, 0)]
+    [InlineData("L44AllRevealedPopup", "L44AllRevealedOk", 60, 0)]
+    public void Popup_buttons_close_the_popup_and_release_the_lock(string popup, string button, int coins, int lockAfter)
     {
         var board = Board(coins);
         if (coins >= 50) for (int r = 1; r <= 4; r++) board.Help._bantuJwb[r] = 1;
@@ -65,7 +67,7 @@ public class RevealTests
 
         Assert.True(board.Press(button));
         Assert.False(board.Shown(popup));
-        Assert.Equal(0, board.Ctl._statusImg);
+        Assert.Equal(lockAfter, board.Ctl._statusImg);
     }
 
     [Fact]

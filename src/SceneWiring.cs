@@ -1,0 +1,36 @@
+using WordSlide.Levels;
+using WordSlide.Platform.Engine;
+using WordSlide.Shell;
+
+namespace WordSlide;
+
+/// <summary>
+/// Button bindings that join subsystems, made once every builder has run: a button of one
+/// subsystem that should also run an operation of another.
+/// </summary>
+internal static class SceneWiring
+{
+    public static void Connect(GameSceneLayout layout)
+    {
+        var scene = layout.Scene;
+        var presenter = scene.FindComponent("TampilkanIklan") as TampilkanIklan;
+        foreach (var profile in new[] { BoardProfiles.L44 })
+        {
+            string p = profile.Prefix;
+
+            // "Yes" to more coins in the help menu goes on to the reward video, as the shell's own
+            // get-coins dialog does: locks on, request the video, wait for it.
+            if (presenter != null && scene.Find(p + "NoCoinsYes")?.Button is { } yes)
+            {
+                yes.Bind(presenter.KlikKoin, "TampilkanIklan.KlikKoin");
+                yes.Bind(presenter.PesanVideo, "TampilkanIklan.PesanVideo");
+                yes.Bind(presenter.YaAmbilKoin, "TampilkanIklan.YaAmbilKoin");
+            }
+
+            // The help menu's restart deals the current level again through the level controller.
+            if (scene.FindComponent(profile.Levels.ControllerName) is LevelController controller &&
+                scene.Find(p + "RestartOk")?.Button is { } restart)
+                restart.Bind(controller.Mulai, profile.Levels.ControllerName + ".Mulai");
+        }
+    }
+}

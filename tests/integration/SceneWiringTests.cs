@@ -1,0 +1,58 @@
+using WordSlide.Platform.Ads;
+using WordSlide.Tests.Shell;
+
+namespace WordSlide.Tests.Integration;
+
+/// <summary>Buttons of one subsystem that go on into another.</summary>
+public class SceneWiringTests
+{
+    private static HeadlessGame OpenedBoard()
+    {
+        var game = ShellGame.Start();
+        game.OpenBoard(1);
+        game.Step(2);
+        return game;
+    }
+
+    [Fact]
+    public void Yes_to_more_coins_in_the_help_menu_plays_the_reward_video_and_pays()
+    {
+        var game = OpenedBoard();
+        game.PressAll("L44HelpButton");
+        game.Step();
+        game.PressAll("L44HelpReveal");
+        game.Step();
+        Assert.True(game.Shown("L44NoCoinsPopup"), "a reveal with no coins asks for more");
+
+        game.PressAll("L44NoCoinsYes");
+        Assert.False(game.Shown("L44NoCoinsPopup"));
+        Assert.Equal(1, game.State.Level4X4._statusImg);
+        Assert.True(game.Shown("TampilkanIklan.tungguVideo"));
+
+        game.StepUntil(() => game.Ads.Overlay.Showing == FullWindowAdvert.RewardVideo);
+        game.StepUntil(() => game.State.TampilkanIklan._selesai == 1);
+        Assert.Equal(500, game.State.KoinKeluar.JumlahKoin);
+    }
+
+    [Fact]
+    public void The_help_menus_restart_deals_the_current_level_again()
+    {
+        var game = OpenedBoard();
+        var board = game.State.L44;
+        Assert.True(game.Press("L44KlikKotak12"));
+        game.Step(10);
+        Assert.Equal(16, board.KlikKotak[12]._nomorKotak);
+
+        game.PressAll("L44HelpButton");
+        game.Step();
+        game.PressAll("L44HelpRestart");
+        game.Step();
+        game.PressAll("L44RestartOk");
+        Assert.Equal(1, game.State.Level4X4._nextLevel);
+
+        game.StepUntil(() => game.State.Level4X4._nextLevel == 0);
+        for (int n = 1; n <= 15; n++) Assert.Equal(n, board.KlikKotak[n]._nomorKotak);
+        Assert.Equal(16, board.PosisiKotak._aktifObjectBack);
+        Assert.Equal(0, game.State.RestartPage._harusRestart44);
+    }
+}
