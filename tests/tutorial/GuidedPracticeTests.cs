@@ -74,10 +74,12 @@ public class GuidedPracticeTests
         Assert.Equal(1, t.State.Welcome._nilaiWelcome);
     }
 
-    [Fact]
-    public void Guided_practice_takes_only_the_forced_order_and_pays_for_the_solved_board()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Guided_practice_takes_only_the_forced_order_and_pays_for_the_solved_board(bool clicks)
     {
-        var t = new TutorialGame();
+        var t = new TutorialGame(clicks: clicks);
         PlayWholeRun(t, coinsBefore: 0);
         Assert.Equal("FOUR/EXIT/LAST/EYE_", t.Rows());
         // The finish button takes the player on to the 4x4 board.

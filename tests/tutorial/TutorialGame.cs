@@ -35,12 +35,14 @@ internal sealed class TutorialGame
 
     public const string Dealt = "FORI/EXUT/LATE/EYS_";
 
-    public TutorialGame(MemorySettings? store = null, float frameTime = 1f / 60f)
+    /// <param name="clicks">Presses are clicks on the screen at the button's centre, hit-tested as in the window.</param>
+    public TutorialGame(MemorySettings? store = null, float frameTime = 1f / 60f, bool clicks = false)
     {
+        Clicks = clicks;
         Store = store ?? new MemorySettings();
         Game = new HeadlessGame(Store, frameTime);
         Game.Step();
-        Assert.True(Game.Press("MenuUtama.KlikDemo"));
+        Assert.True(Press("MenuUtama.KlikDemo"));
         // The board selection shows the panel at the end of that frame; its components start on the next.
         Game.Step();
         Assert.True(Shown(Panel));
@@ -57,7 +59,18 @@ internal sealed class TutorialGame
 
     public bool Shown(string name) => Game.Object(name).ActiveInHierarchy;
 
-    public bool Press(string name) => Game.Press(name);
+    public bool Clicks { get; }
+
+    /// <summary>Presses a button by name, or clicks at its centre; true when that button takes it.</summary>
+    public bool Press(string name)
+    {
+        if (!Clicks) return Game.Press(name);
+        var target = Game.Object(name);
+        bool takes = Game.Runtime.HitTest(target.Position) == target;
+        Game.Runtime.Click(target.Position);
+        Game.Step();
+        return takes;
+    }
 
     public void Step(int frames = 1) => Game.Step(frames);
 
