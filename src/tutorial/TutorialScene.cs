@@ -42,10 +42,13 @@ public static class TutorialScene
     /// <summary>The tiles the forced tap order names, each with a practice hand.</summary>
     private static readonly int[] HandTiles = [3, 4, 7, 8, 11, 12, 15];
 
-    private static readonly Vector2 HandSize = new(96, 96);
+    private static readonly Vector2 HandSize = new(110, 110);
 
-    /// <summary>A hand's centre lies below and right of the point its fingertip touches.</summary>
-    private static readonly Vector2 HandOffset = new(22, 50);
+    /// <summary>
+    /// From a tile's centre to the hand's: the tilted finger touches the tile's lower right corner,
+    /// clear of its letter, and the palm rests below it.
+    /// </summary>
+    private static readonly Vector2 HandOffset = new(58, 90);
     private const float HandTilt = -18;
 
     /// <summary>Where the demonstration's hand comes from before its first tap.</summary>
@@ -71,6 +74,7 @@ public static class TutorialScene
         level._objectTanya = rows.Tanya;
         level._objectJawab = rows.Jawab;
         level._objectBulat = ui.Box("DEMOObjectBulat", panel, new(360, 276), new(34, 34), TutorialLook.Round, Shape.Circle);
+        level._objectBulat.Hide();
 
         var cards = ui.Group("DEMOCards", panel, CardLayer);
         var finish = ui.Dialog("DEMOSelesai", cards, "Well done!",
@@ -130,8 +134,8 @@ public static class TutorialScene
 
     /// <summary>
     /// The timeline, its four window objects, the four animations with their frames and the presses.
-    /// A hand travels from where it was (or from the lower right) to each tile it taps, arriving on the
-    /// held frame, which shows the finger pushed home.
+    /// A hand travels from where it was (or from the lower right) to each tile it taps and rests on it
+    /// for the held frame, finger pushed home; the tile goes as the hand lifts.
     /// </summary>
     private static void BuildDemonstration(Scene scene, SceneObject hands, BoardProfile profile)
     {

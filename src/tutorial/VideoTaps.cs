@@ -3,14 +3,15 @@ using WordSlide.Platform.Engine;
 
 namespace WordSlide.Tutorial;
 
-/// <summary>One press of the demonstration: while animation K holds frame J still, the hand taps tile N in slot k.</summary>
+/// <summary>One press of the demonstration: animation K holds frame J on tile N in slot k, then taps it.</summary>
 public readonly record struct DemoTap(int Animation, int Frame, int Tile, int Slot);
 
 /// <summary>
-/// What moves the tiles during the demonstration: each time a held frame of a hand animation comes into
-/// view, the hand's tile is pressed through its unguarded button (the tile's <c>FungsiNilaiBackVideo</c>
-/// with its motion's <c>KlikGerakVideo</c>), which the engine handles on the next frame like a tap.
-/// The ten presses are the forced tap order, so the demonstration solves the board as practice does.
+/// What moves the tiles during the demonstration: each time a held frame of a hand animation goes out
+/// of view (the hand lifts off its tile, or the animation's window closes on it), the hand's tile is
+/// pressed through its unguarded button (the tile's <c>FungsiNilaiBackVideo</c> with its motion's
+/// <c>KlikGerakVideo</c>), which the engine handles on the next frame like a tap. The ten presses are
+/// the forced tap order, so the demonstration solves the board as practice does.
 /// </summary>
 public sealed class VideoTaps : Component
 {
@@ -42,7 +43,7 @@ public sealed class VideoTaps : Component
         for (int i = 0; i < _heldFrames.Length; i++)
         {
             bool shown = Need(_heldFrames[i]).ActiveInHierarchy;
-            if (shown && !_wasShown[i]) Runtime.Press(Need(_buttons[i]));
+            if (!shown && _wasShown[i]) Runtime.Press(Need(_buttons[i]));
             _wasShown[i] = shown;
         }
     }
