@@ -10,12 +10,8 @@ public class SteadyFrameTests
         f.RunDeal();
         f.Game.Step(60);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Game.Step(120);
-        long rest = GC.GetAllocatedBytesForCurrentThread() - before;
-        before = GC.GetAllocatedBytesForCurrentThread();
-        f.RunDeal();
-        long deal = GC.GetAllocatedBytesForCurrentThread() - before;
+        long rest = Allocations.Steady(() => f.Game.Step(120));
+        long deal = Allocations.Steady(() => f.RunDeal());
 
         Assert.Equal((0L, 0L), (rest, deal));
     }

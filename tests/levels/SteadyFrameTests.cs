@@ -19,8 +19,6 @@ public class SteadyFrameTests
         }
         game.Step(2);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(30);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Steady(() => game.Step(30)));
     }
 }

@@ -456,10 +456,11 @@ public sealed class FileSettingsTests : IDisposable
         for (int frame = 0; frame < 1_000; frame++)
             Frame(frame);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 100_000; frame++)
-            Frame(frame);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Steady(() =>
+        {
+            for (int frame = 0; frame < 100_000; frame++)
+                Frame(frame);
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(1, settings.CompletedSaves);
@@ -480,14 +481,15 @@ public sealed class FileSettingsTests : IDisposable
             settings.Tick();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 100_000; frame++)
+        long allocated = Allocations.Steady(() =>
         {
-            settings.SetInt("Coins", frame);
-            settings.SetInt("Level", frame & 7);
-            settings.Tick();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int frame = 0; frame < 100_000; frame++)
+            {
+                settings.SetInt("Coins", frame);
+                settings.SetInt("Level", frame & 7);
+                settings.Tick();
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(1, settings.CompletedSaves);

@@ -288,13 +288,13 @@ public sealed class SimulatedAdvertSdkTests
         fixture.Sdk.RewardBasedVideo.Show();
         _ = fixture.Sdk.Overlay;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++)
+        Assert.Equal(0, Allocations.Steady(() =>
         {
-            _ = fixture.Sdk.Overlay;
-        }
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (int i = 0; i < 1000; i++)
+            {
+                _ = fixture.Sdk.Overlay;
+            }
+        }));
     }
 
     [Fact]

@@ -21,9 +21,7 @@ public class SteadyFrameTests
         Assert.True(board.Press("L44SwapOk"));
         board.Step(4);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        board.Step(30);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Steady(() => board.Step(30));
 
         Assert.Equal(0, allocated);
     }

@@ -100,8 +100,6 @@ public class TutorialBoardTests
         }
         t.Step(3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        t.Step(30);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Steady(() => t.Step(30)));
     }
 }
