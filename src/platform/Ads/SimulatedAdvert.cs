@@ -17,8 +17,47 @@ internal abstract class SimulatedAdvert
 
     protected AdSimulation Simulation { get; }
 
+    public event EventHandler<EventArgs>? OnAdLoaded;
+
+    public event EventHandler<AdErrorEventArgs>? OnAdFailedToLoad;
+
+    public event EventHandler<EventArgs>? OnAdOpening;
+
+    public event EventHandler<EventArgs>? OnAdClosed;
+
+    public event EventHandler<EventArgs>? OnAdLeavingApplication;
+
+    /// <summary>How the advert is named in an error, "A banner".</summary>
+    protected abstract string Describe { get; }
+
     /// <summary>Raises one queued event to the subscribers. Called on the callback thread without the lock.</summary>
-    public abstract void Raise(AdEventKind kind, EventArgs args);
+    public void Raise(AdEventKind kind, EventArgs args)
+    {
+        switch (kind)
+        {
+            case AdEventKind.Loaded:
+                OnAdLoaded?.Invoke(this, args);
+                break;
+            case AdEventKind.FailedToLoad:
+                OnAdFailedToLoad?.Invoke(this, (AdErrorEventArgs)args);
+                break;
+            case AdEventKind.Opening:
+                OnAdOpening?.Invoke(this, args);
+                break;
+            case AdEventKind.Closed:
+                OnAdClosed?.Invoke(this, args);
+                break;
+            case AdEventKind.LeavingApplication:
+                OnAdLeavingApplication?.Invoke(this, args);
+                break;
+            default:
+                if (!RaiseOwn(kind, args)) throw new InvalidOperationException($"{Describe} has no {kind} event.");
+                break;
+        }
+    }
+
+    /// <summary>Events beyond the five every advert has; false when the advert has no such event.</summary>
+    protected virtual bool RaiseOwn(AdEventKind kind, EventArgs args) => false;
 
     /// <summary>The player's close button, while this advert is the one on screen.</summary>
     public virtual void CloseLocked()

@@ -13,16 +13,6 @@ internal sealed class SimulatedBannerView : SimulatedAdvert, IBannerView
         Position = position;
     }
 
-    public event EventHandler<EventArgs>? OnAdLoaded;
-
-    public event EventHandler<AdErrorEventArgs>? OnAdFailedToLoad;
-
-    public event EventHandler<EventArgs>? OnAdOpening;
-
-    public event EventHandler<EventArgs>? OnAdClosed;
-
-    public event EventHandler<EventArgs>? OnAdLeavingApplication;
-
     public string AdUnitId { get; }
 
     public AdSize Size { get; }
@@ -54,29 +44,7 @@ internal sealed class SimulatedBannerView : SimulatedAdvert, IBannerView
         }
     }
 
-    public override void Raise(AdEventKind kind, EventArgs args)
-    {
-        switch (kind)
-        {
-            case AdEventKind.Loaded:
-                OnAdLoaded?.Invoke(this, args);
-                break;
-            case AdEventKind.FailedToLoad:
-                OnAdFailedToLoad?.Invoke(this, (AdErrorEventArgs)args);
-                break;
-            case AdEventKind.Opening:
-                OnAdOpening?.Invoke(this, args);
-                break;
-            case AdEventKind.Closed:
-                OnAdClosed?.Invoke(this, args);
-                break;
-            case AdEventKind.LeavingApplication:
-                OnAdLeavingApplication?.Invoke(this, args);
-                break;
-            default:
-                throw new InvalidOperationException($"A banner has no {kind} event.");
-        }
-    }
+    protected override string Describe => "A banner";
 
     protected override void LoadedLocked()
     {

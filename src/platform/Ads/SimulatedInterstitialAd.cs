@@ -21,16 +21,6 @@ internal sealed class SimulatedInterstitialAd : SimulatedAdvert, IInterstitialAd
         Spent,
     }
 
-    public event EventHandler<EventArgs>? OnAdLoaded;
-
-    public event EventHandler<AdErrorEventArgs>? OnAdFailedToLoad;
-
-    public event EventHandler<EventArgs>? OnAdOpening;
-
-    public event EventHandler<EventArgs>? OnAdClosed;
-
-    public event EventHandler<EventArgs>? OnAdLeavingApplication;
-
     public string AdUnitId { get; }
 
     public void LoadAd(AdRequest request)
@@ -95,29 +85,7 @@ internal sealed class SimulatedInterstitialAd : SimulatedAdvert, IInterstitialAd
         Simulation.PostLocked(this, AdEventKind.Closed, EventArgs.Empty);
     }
 
-    public override void Raise(AdEventKind kind, EventArgs args)
-    {
-        switch (kind)
-        {
-            case AdEventKind.Loaded:
-                OnAdLoaded?.Invoke(this, args);
-                break;
-            case AdEventKind.FailedToLoad:
-                OnAdFailedToLoad?.Invoke(this, (AdErrorEventArgs)args);
-                break;
-            case AdEventKind.Opening:
-                OnAdOpening?.Invoke(this, args);
-                break;
-            case AdEventKind.Closed:
-                OnAdClosed?.Invoke(this, args);
-                break;
-            case AdEventKind.LeavingApplication:
-                OnAdLeavingApplication?.Invoke(this, args);
-                break;
-            default:
-                throw new InvalidOperationException($"An interstitial has no {kind} event.");
-        }
-    }
+    protected override string Describe => "An interstitial";
 
     protected override void LoadedLocked() => _state = State.Loaded;
 

@@ -18,19 +18,9 @@ internal sealed class SimulatedRewardBasedVideoAd : SimulatedAdvert, IRewardBase
     {
     }
 
-    public event EventHandler<EventArgs>? OnAdLoaded;
-
-    public event EventHandler<AdErrorEventArgs>? OnAdFailedToLoad;
-
-    public event EventHandler<EventArgs>? OnAdOpening;
-
     public event EventHandler<EventArgs>? OnAdStarted;
 
     public event EventHandler<Reward>? OnAdRewarded;
-
-    public event EventHandler<EventArgs>? OnAdClosed;
-
-    public event EventHandler<EventArgs>? OnAdLeavingApplication;
 
     public event EventHandler<EventArgs>? OnAdCompleted;
 
@@ -108,36 +98,24 @@ internal sealed class SimulatedRewardBasedVideoAd : SimulatedAdvert, IRewardBase
         Simulation.PostLocked(this, AdEventKind.Closed, EventArgs.Empty);
     }
 
-    public override void Raise(AdEventKind kind, EventArgs args)
+    protected override string Describe => "The reward video";
+
+    /// <summary>The events only the reward video has.</summary>
+    protected override bool RaiseOwn(AdEventKind kind, EventArgs args)
     {
         switch (kind)
         {
-            case AdEventKind.Loaded:
-                OnAdLoaded?.Invoke(this, args);
-                break;
-            case AdEventKind.FailedToLoad:
-                OnAdFailedToLoad?.Invoke(this, (AdErrorEventArgs)args);
-                break;
-            case AdEventKind.Opening:
-                OnAdOpening?.Invoke(this, args);
-                break;
             case AdEventKind.Started:
                 OnAdStarted?.Invoke(this, args);
-                break;
+                return true;
             case AdEventKind.Rewarded:
                 OnAdRewarded?.Invoke(this, (Reward)args);
-                break;
-            case AdEventKind.Closed:
-                OnAdClosed?.Invoke(this, args);
-                break;
-            case AdEventKind.LeavingApplication:
-                OnAdLeavingApplication?.Invoke(this, args);
-                break;
+                return true;
             case AdEventKind.Completed:
                 OnAdCompleted?.Invoke(this, args);
-                break;
+                return true;
             default:
-                throw new InvalidOperationException($"The reward video has no {kind} event.");
+                return false;
         }
     }
 
