@@ -145,7 +145,12 @@ public sealed class TampilkanIklan : Component
     public void BatalMuatVideo()
     {
         Need(tungguVideo).Hide();
-        Own.statusTunggu = 0;
+        var own = Own;
+        own.statusTunggu = 0;
+        // The wait ends as soon as the video loads; a cancel in that same frame would otherwise drop
+        // the video with no wait left to time out, and every board would stay locked with no panel up.
+        // The failed panel gives the player its OK, which releases them.
+        if (own.tunggu == 0 && own._selesai == 0) own._gagal = 1;
     }
 
     public void CekBanner()

@@ -21,6 +21,32 @@ public class AdvertTests
     }
 
     [Fact]
+    public void Hiding_the_wait_in_the_frame_the_video_loads_still_leaves_a_way_out()
+    {
+        var game = AskingForCoins(ShellGame.QuickAds);
+        game.PressAll("TampilkanIklan.YaAmbilKoin");
+        // What the loaded event leaves when it reaches the frame loop: the wait over, the video due.
+        game.State.TampilkanIklan.tunggu = 0;
+        game.State.TampilkanIklan.statusTunggu = 1;
+        game.PressAll("TampilkanIklan.BatalMuatVideo");
+        Assert.True(game.Shown("TampilkanIklan.gagalVideo"));
+
+        game.PressAll("TampilkanIklan.OkGagal");
+        Assert.Equal(0, game.State.Level4X4._statusImg);
+        Assert.False(game.Shown("TampilkanIklan.gagalVideo"));
+    }
+
+    [Fact]
+    public void Hiding_a_running_wait_lets_it_go_on_to_the_video()
+    {
+        var game = AskingForCoins(ShellGame.QuickAds);
+        game.PressAll("TampilkanIklan.YaAmbilKoin", "TampilkanIklan.BatalMuatVideo");
+        Assert.False(game.Shown("TampilkanIklan.tungguVideo"));
+        Assert.False(game.Shown("TampilkanIklan.gagalVideo"));
+        game.StepUntil(() => game.Ads.Overlay.Showing == FullWindowAdvert.RewardVideo);
+    }
+
+    [Fact]
     public void A_video_that_never_loads_times_out_at_exactly_fifteen_seconds()
     {
         var game = AskingForCoins(NoFill, frameTime: 0.25f);
