@@ -100,6 +100,7 @@ public static class BoardScene
         string name = profile.Prefix + "KlikKotak" + n;
         float side = pitch - 15;
         var tileObject = scene.Create(name, panel, BoardGrid.TileTag);
+        tileObject.EaseDrawing = true;
         tileObject.Position = CellCentre(profile, n);
         tileObject.Size = new Vector2(side, side);
         tileObject.AddCollider(new Vector2(pitch * 0.7f, pitch * 0.7f), ColliderKind.Body);

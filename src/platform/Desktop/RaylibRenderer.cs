@@ -15,28 +15,61 @@ internal sealed unsafe class RaylibRenderer
     private const float FontBase = 64f;
     private readonly Font _font;
     private readonly Dictionary<UiText, TextCache> _texts = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SceneObject, Vector2> _drawn = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Share of the remaining distance an eased object covers per second (exponential glide).</summary>
+    private const float GlideRate = 22f;
 
     public RaylibRenderer(Font font) => _font = font;
 
-    public void DrawScene(Scene scene)
+    public void DrawScene(Scene scene, float frameTime)
     {
+        if (!ReferenceEquals(_scene, scene))
+        {
+            _scene = scene;
+            _drawn.Clear();
+        }
+        float follow = 1f - MathF.Exp(-GlideRate * frameTime);
         foreach (var o in scene.DrawOrder)
         {
             if (!o.ActiveInHierarchy) continue;
-            if (o.Image is { } image) DrawImage(o, image);
-            if (o.Text is { } text && text.Text.Length > 0) DrawText(o, text);
+            var offset = GlideOffset(o, follow);
+            if (o.Image is { } image) DrawImage(o, image, offset);
+            if (o.Text is { } text && text.Text.Length > 0) DrawText(o, text, offset);
         }
+    }
+
+    private Scene? _scene;
+
+    /// <summary>
+    /// How far from its position an object is drawn: eased objects lag behind their moves, and their
+    /// parts (faces, letters, highlight) lag with them. Parents are drawn first, so theirs is known.
+    /// </summary>
+    private Vector2 GlideOffset(SceneObject o, float follow)
+    {
+        for (var a = o; a != null; a = a.Parent)
+        {
+            if (!a.EaseDrawing) continue;
+            if (!ReferenceEquals(a, o)) return _drawn.TryGetValue(a, out var p) ? p - a.Position : Vector2.Zero;
+            if (!_drawn.TryGetValue(o, out var drawn)) drawn = o.Position;
+            drawn += (o.Position - drawn) * follow;
+            if (Vector2.DistanceSquared(drawn, o.Position) < 0.25f) drawn = o.Position;
+            _drawn[o] = drawn;
+            return drawn - o.Position;
+        }
+        return Vector2.Zero;
     }
 
     private static Color C(Rgba c) => new(c.R, c.G, c.B, c.A);
 
-    private void DrawImage(SceneObject o, UiImage image)
+    private void DrawImage(SceneObject o, UiImage image, Vector2 offset)
     {
         var b = o.Bounds;
-        var rect = new Rectangle(b.X, b.Y, b.Width, b.Height);
+        var rect = new Rectangle(b.X + offset.X, b.Y + offset.Y, b.Width, b.Height);
+        b = new Rect(rect.X, rect.Y, rect.Width, rect.Height);
         var fill = C(image.Material.Color);
         var outline = image.Material.Outline;
-        var centre = o.Position;
+        var centre = o.Position + offset;
         float r = MathF.Min(b.Width, b.Height) / 2;
         switch (image.Shape)
         {
@@ -165,7 +198,7 @@ internal sealed unsafe class RaylibRenderer
         }
     }
 
-    private void DrawText(SceneObject o, UiText text)
+    private void DrawText(SceneObject o, UiText text, Vector2 offset)
     {
         if (!_texts.TryGetValue(text, out var cache))
         {
@@ -177,16 +210,17 @@ internal sealed unsafe class RaylibRenderer
             cache.Build(_font, text.Text, text.FontSize, maxWidth);
 
         float lineHeight = text.FontSize * 1.15f;
-        float y = o.Position.Y - cache.Lines.Count * lineHeight / 2 + (lineHeight - text.FontSize) / 2;
+        var at = o.Position + offset;
+        float y = at.Y - cache.Lines.Count * lineHeight / 2 + (lineHeight - text.FontSize) / 2;
         var colour = C(text.Color);
         for (int i = 0; i < cache.Lines.Count; i++)
         {
             var (bytes, width) = cache.Lines[i];
             float x = text.Align switch
             {
-                TextAlign.Left => o.Position.X - o.Size.X / 2 + 4,
-                TextAlign.Right => o.Position.X + o.Size.X / 2 - 4 - width,
-                _ => o.Position.X - width / 2,
+                TextAlign.Left => at.X - o.Size.X / 2 + 4,
+                TextAlign.Right => at.X + o.Size.X / 2 - 4 - width,
+                _ => at.X - width / 2,
             };
             fixed (byte* p = bytes)
                 Raylib.DrawTextEx(_font, (sbyte*)p, new Vector2(x, y), text.FontSize, 1, colour);

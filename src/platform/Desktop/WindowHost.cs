@@ -83,7 +83,7 @@ public static class WindowHost
                 var camera = new Camera2D { Offset = offset, Zoom = scale, Rotation = 0, Target = Vector2.Zero };
                 Raylib.BeginMode2D(camera);
                 Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, (int)(VirtualScreen.Width * scale), (int)(VirtualScreen.Height * scale));
-                renderer.DrawScene(runtime.Scene);
+                renderer.DrawScene(runtime.Scene, dt);
                 overlay.Draw(runtime, services);
                 Raylib.EndScissorMode();
                 Raylib.EndMode2D();

@@ -58,6 +58,12 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>
+    /// Drawn gliding toward its position over a few frames instead of jumping, with everything below it.
+    /// For the eye only: the game's logic, collisions and clicks use the position itself.
+    /// </summary>
+    public bool EaseDrawing { get; set; }
+
     public UiImage? Image { get; set; }
     public UiText? Text { get; set; }
     public UiButton? Button { get; set; }
