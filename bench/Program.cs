@@ -54,7 +54,7 @@ internal static class Program
             var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
             psi.ArgumentList.Add(dll);
             psi.ArgumentList.Add("--quit-after");
-            psi.ArgumentList.Add("0.5");
+            psi.ArgumentList.Add(i == 0 ? "11" : "0.5");
             psi.Environment["WORDSLIDE_REPORT_STARTUP"] = "1";
             psi.Environment["WORDSLIDE_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "wordslide-bench");
             using var p = Process.Start(psi)!;
@@ -64,6 +64,7 @@ internal static class Program
             {
                 if (Millis(line, "first frame after ") is double first) runs.Add(first);
                 if (Millis(line, "window open after ") is double open) windows.Add(open);
+                if (line.StartsWith("window frames ", StringComparison.Ordinal) && i == 0) Console.WriteLine(line.Trim());
             }
         }
         if (runs.Count == 0)

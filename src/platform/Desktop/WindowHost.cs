@@ -30,6 +30,28 @@ internal sealed class ForwardingAudio : IAudioBackend
     public void Play(SoundClip clip) => Target?.Play(clip);
 }
 
+/// <summary>Draws one frame letterboxed into the window; the host sets the frame's values first.</summary>
+internal sealed class FramePainter(SceneRuntime runtime, RaylibRenderer renderer, OverlayPainter overlay, DesktopServices services)
+{
+    public float Scale;
+    public Vector2 Offset;
+    public float FrameTime;
+
+    public void Draw()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Color(12, 12, 18, 255));
+        var camera = new Camera2D { Offset = Offset, Zoom = Scale, Rotation = 0, Target = Vector2.Zero };
+        Raylib.BeginMode2D(camera);
+        Raylib.BeginScissorMode((int)Offset.X, (int)Offset.Y, (int)(VirtualScreen.Width * Scale), (int)(VirtualScreen.Height * Scale));
+        renderer.DrawScene(runtime.Scene, FrameTime);
+        overlay.Draw(runtime, services);
+        Raylib.EndScissorMode();
+        Raylib.EndMode2D();
+        Raylib.EndDrawing();
+    }
+}
+
 public static class WindowHost
 {
     public static int Run(WindowOptions options, Func<IAudioBackend, IPlatformServices, (SceneRuntime Runtime, IAdvertScreen? Adverts, Action Tick, Action Flush)> start, IGameLog log)
@@ -61,7 +83,12 @@ public static class WindowHost
         var (runtime, adverts, tick, flush) = building.GetAwaiter().GetResult();
         var clock = new FrameClock(() => Stopwatch.GetElapsedTime(clockStart).TotalSeconds);
         var overlay = new OverlayPainter(font, adverts);
+        // One painter and one delegate for the whole run: a lambda here would allocate every frame.
+        var painter = new FramePainter(runtime, renderer, overlay, services);
+        Action draw = painter.Draw;
         bool reportedFirstFrame = false;
+        bool report = Environment.GetEnvironmentVariable("WORDSLIDE_REPORT_STARTUP") is "1";
+        long steadyFrom = 0;
         int frames = 0;
 
         while (!Raylib.WindowShouldClose() && !services.QuitRequested)
@@ -76,21 +103,18 @@ public static class WindowHost
                 if (!overlay.Click(p)) runtime.Click(p);
             }
 
-            runtime.RunFrame(dt, () =>
-            {
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(new Color(12, 12, 18, 255));
-                var camera = new Camera2D { Offset = offset, Zoom = scale, Rotation = 0, Target = Vector2.Zero };
-                Raylib.BeginMode2D(camera);
-                Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, (int)(VirtualScreen.Width * scale), (int)(VirtualScreen.Height * scale));
-                renderer.DrawScene(runtime.Scene, dt);
-                overlay.Draw(runtime, services);
-                Raylib.EndScissorMode();
-                Raylib.EndMode2D();
-                Raylib.EndDrawing();
-            });
+            painter.Scale = scale;
+            painter.Offset = offset;
+            painter.FrameTime = dt;
+            runtime.RunFrame(dt, draw);
             tick();
             frames++;
+            if (report)
+            {
+                // Managed allocation of the window's steady frames (start menu, nothing pressed).
+                if (frames == 300) steadyFrom = GC.GetAllocatedBytesForCurrentThread();
+                if (frames == 600) Console.WriteLine($"window frames 300-600 allocated {GC.GetAllocatedBytesForCurrentThread() - steadyFrom} bytes");
+            }
 
             if (!reportedFirstFrame)
             {
