@@ -4,18 +4,8 @@ namespace WordSlide.Platform.Ads;
 /// A banner advert. Once loaded it is displayed until it is destroyed; there is no show call.
 /// Events are raised on the advertising service's callback thread, never inside the caller's call.
 /// </summary>
-public interface IBannerView
+public interface IBannerView : IAdvertEvents
 {
-    event EventHandler<EventArgs>? OnAdLoaded;
-
-    event EventHandler<AdErrorEventArgs>? OnAdFailedToLoad;
-
-    event EventHandler<EventArgs>? OnAdOpening;
-
-    event EventHandler<EventArgs>? OnAdClosed;
-
-    event EventHandler<EventArgs>? OnAdLeavingApplication;
-
     /// <summary>Starts loading an advert; a load still pending is abandoned and started again.</summary>
     void LoadAd(AdRequest request);
 

@@ -5,18 +5,8 @@ namespace WordSlide.Platform.Ads;
 /// a new one has to be created and loaded.
 /// Events are raised on the advertising service's callback thread, never inside the caller's call.
 /// </summary>
-public interface IInterstitialAd
+public interface IInterstitialAd : IAdvertEvents
 {
-    event EventHandler<EventArgs>? OnAdLoaded;
-
-    event EventHandler<AdErrorEventArgs>? OnAdFailedToLoad;
-
-    event EventHandler<EventArgs>? OnAdOpening;
-
-    event EventHandler<EventArgs>? OnAdClosed;
-
-    event EventHandler<EventArgs>? OnAdLeavingApplication;
-
     /// <summary>Starts loading an advert; a load still pending is abandoned and started again.</summary>
     void LoadAd(AdRequest request);
 

@@ -5,21 +5,11 @@ namespace WordSlide.Platform.Ads;
 /// across scene loads, so every subscriber sees every event.
 /// Events are raised on the advertising service's callback thread, never inside the caller's call.
 /// </summary>
-public interface IRewardBasedVideoAd
+public interface IRewardBasedVideoAd : IAdvertEvents
 {
-    event EventHandler<EventArgs>? OnAdLoaded;
-
-    event EventHandler<AdErrorEventArgs>? OnAdFailedToLoad;
-
-    event EventHandler<EventArgs>? OnAdOpening;
-
     event EventHandler<EventArgs>? OnAdStarted;
 
     event EventHandler<Reward>? OnAdRewarded;
-
-    event EventHandler<EventArgs>? OnAdClosed;
-
-    event EventHandler<EventArgs>? OnAdLeavingApplication;
 
     event EventHandler<EventArgs>? OnAdCompleted;
 
