@@ -146,10 +146,3 @@ public sealed record RulesTexts
         AlreadySwapped = "You have already swapped letters in this level.",
     };
 }
-
-/// <summary>The upper bound of a window, compared the way the bound says.</summary>
-public static class ThresholdBounds
-{
-    public static bool NotPassedBy(this Threshold bound, float timer) =>
-        bound.Double ? AtMostD(timer, bound.Value) : AtMostF(timer, (float)bound.Value);
-}

@@ -73,12 +73,9 @@ public static class PointingHand
         float t = clock + deltaTime;
         clock = t;
         foreach (var (from, to, frame) in Windows)
-            if (from.ReachedBy(t) && NotAbove(t, to)) ShowFrame(frames, frame);
+            if (from.ReachedBy(t) && to.NotPassedBy(t)) ShowFrame(frames, frame);
         if (AtLeastD(t, LoopLength)) clock = 0;
     }
-
-    private static bool NotAbove(float t, Threshold bound) =>
-        bound.Double ? AtMostD(t, bound.Value) : AtMostF(t, (float)bound.Value);
 
     private static void ShowFrame(SceneObject?[] frames, int frame)
     {

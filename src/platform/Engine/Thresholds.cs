@@ -26,5 +26,8 @@ public static class Thresholds
         public static Threshold F(float value) => new(value, false);
         public static Threshold D(double value) => new(value, true);
         public bool ReachedBy(float timer) => Double ? AtLeastD(timer, Value) : AtLeastF(timer, (float)Value);
+
+        /// <summary>The timer has not gone past this bound (at most, bound included).</summary>
+        public bool NotPassedBy(float timer) => Double ? AtMostD(timer, Value) : AtMostF(timer, (float)Value);
     }
 }
