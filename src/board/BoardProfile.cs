@@ -56,7 +56,6 @@ public static partial class BoardProfiles
         Rules = new()
         {
             Rows = 4,
-            Area = new(Left: 90, Top: 300, Side: 540),
             HasHelp = true,
             RevealGate = 50,
             RevealCost = 10,

@@ -33,8 +33,6 @@ public static class LevelsScene
         (523.25f, 0.14f), (659.25f, 0.14f), (783.99f, 0.14f), (1046.5f, 0.62f));
 
     // The board occupies about x 90..630, y 300..840; the row panel sits below it.
-    private static readonly Vector2 BoardCentre = new(360, 570);
-    private static readonly Vector2 BoardSize = new(540, 540);
     private const float PanelTop = 870, PanelBottom = 1126;
 
     private static readonly string[] RowNames = ["A", "B", "C", "D", "E", "F"];
@@ -63,11 +61,11 @@ public static class LevelsScene
 
         controller._objectBulat = Make(scene, p + "ObjectBulat", panel, new(360, 262), new(40, 40), RoundMat, Shape.Circle);
 
-        (controller._goodJob, controller._nextPage) = BuildSolvedObjects(scene, panel, p,
+        (controller._goodJob, controller._nextPage) = BuildSolvedObjects(scene, panel, profile,
             (controller.NextPage, profile.Levels.ControllerName + ".NextPage"));
         var next = controller._nextPage;
 
-        controller._imgNextKoin = Make(scene, p + "NextKoin", next, BoardCentre + new Vector2(118, 0), new(64, 64), CoinMat, Shape.Coin,
+        controller._imgNextKoin = Make(scene, p + "NextKoin", next, profile.Board.BoardCentre + new Vector2(118, 0), new(64, 64), CoinMat, Shape.Coin,
             new UiText(20, Ink) { Text = "+" + profile.Levels.Payout.ToString(CultureInfo.InvariantCulture) });
 
         // Erases the stored settings; kept hidden, for a menu or a developer build to show.
@@ -81,14 +79,16 @@ public static class LevelsScene
     /// The objects of the solved-level sequence over the board, both hidden: the good-job image
     /// ("L44GoodJob") and the next button ("L44NextPage"), whose handlers run in the order given.
     /// </summary>
-    public static (SceneObject GoodJob, SceneObject Next) BuildSolvedObjects(Scene scene, SceneObject panel, string prefix,
+    public static (SceneObject GoodJob, SceneObject Next) BuildSolvedObjects(Scene scene, SceneObject panel, BoardProfile profile,
         params (Action Handler, string Name)[] nextHandlers)
     {
-        var goodJob = Make(scene, prefix + "GoodJob", panel, BoardCentre, new(420, 300), GoodJobMat, Shape.ThumbsUp,
+        string prefix = profile.Prefix;
+        var centre = profile.Board.BoardCentre;
+        var goodJob = Make(scene, prefix + "GoodJob", panel, centre, new(420, 300), GoodJobMat, Shape.ThumbsUp,
             new UiText(54, White) { Text = "Good job!" });
         goodJob.Hide();
 
-        var next = Make(scene, prefix + "NextPage", panel, BoardCentre, new(320, 110), NextMat, Shape.RoundedRect,
+        var next = Make(scene, prefix + "NextPage", panel, centre, new(320, 110), NextMat, Shape.RoundedRect,
             new UiText(44, White) { Text = "Next" });
         next.Button = new UiButton();
         foreach (var (handler, name) in nextHandlers) next.Button.Bind(handler, name);
@@ -171,8 +171,8 @@ public static class LevelsScene
         var existing = layout.Scene.Find(name);
         if (existing != null) return existing;
         var board = layout.Scene.Create(name, layout.Panel(profile.Prefix));
-        board.Position = BoardCentre;
-        board.Size = BoardSize;
+        board.Position = profile.Board.BoardCentre;
+        board.Size = new(profile.Board.BoardSide, profile.Board.BoardSide);
         return board;
     }
 }

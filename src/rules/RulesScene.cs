@@ -23,7 +23,7 @@ public static class RulesScene
         var scene = layout.Scene;
         string p = profile.Prefix;
         var rules = profile.Rules;
-        var geometry = new BoardGeometry(rules.Area, profile.Size);
+        var geometry = new BoardGeometry(BoardArea.Of(profile.Board), profile.Size);
         var root = scene.Create(p + "Rules", layout.Panel(p));
         root.Position = VirtualScreen.Centre;
 

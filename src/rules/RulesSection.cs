@@ -10,9 +10,6 @@ public sealed record RulesSection
     /// <summary>Rows that have a row check, a thumbs-up and (with help) a reveal tick.</summary>
     public required int Rows { get; init; }
 
-    /// <summary>Where the board's cells lie on the screen; overlays are placed from it.</summary>
-    public required BoardArea Area { get; init; }
-
     /// <summary>Whether the board has the help menu with its reveal and swap hints (the tutorial has none).</summary>
     public required bool HasHelp { get; init; }
 
@@ -64,7 +61,12 @@ public sealed record RulesSection
 }
 
 /// <summary>The board's square of cells on the screen: left and top edge and side length, in pixels.</summary>
-public readonly record struct BoardArea(float Left, float Top, float Side);
+public readonly record struct BoardArea(float Left, float Top, float Side)
+{
+    /// <summary>The square the board's own section places the cells in.</summary>
+    public static BoardArea Of(Board.BoardSection board) =>
+        new(board.BoardCentre.X - board.BoardSide / 2, board.BoardCentre.Y - board.BoardSide / 2, board.BoardSide);
+}
 
 /// <summary>
 /// A closed window of a blink timer. A bound compares the timer in single precision or widened to

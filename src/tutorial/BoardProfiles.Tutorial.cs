@@ -38,7 +38,6 @@ public static partial class BoardProfiles
         Rules = new()
         {
             Rows = 4,
-            Area = new(Left: 90, Top: 300, Side: 540),
             HasHelp = false,
             ThumbsUp = WordSlide.Rules.RulesTimelines.ThumbsUpBuildUp,
             ThumbsUpEnd = WordSlide.Rules.RulesTimelines.ThumbsUpBuildUpEnd,

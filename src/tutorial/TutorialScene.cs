@@ -79,7 +79,7 @@ public static class TutorialScene
         var cards = ui.Group("DEMOCards", panel, CardLayer);
         var finish = ui.Dialog("DEMOSelesai", cards, "Well done!",
             "Every row spells its answer. Collect your 100 coins and play the real boards.", 560, Swallow);
-        (level._goodJob, level._nextPage) = LevelsScene.BuildSolvedObjects(scene, panel, profile.Prefix,
+        (level._goodJob, level._nextPage) = LevelsScene.BuildSolvedObjects(scene, panel, profile,
             (level.NextPage, "LevelDEMO.NextPage"), (finish.Show, "PanelDemo.ShowFinish"));
 
         scene.Create("DEMONomorKlik", panel).Add(new DEMONomorKlik());
