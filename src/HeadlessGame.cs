@@ -41,11 +41,21 @@ public sealed class HeadlessGame
     public Scene Scene => Runtime.Scene;
     public float FrameTime { get; set; }
 
+    /// <summary>
+    /// False (the default): a component call that ends on a missing scene reference fails the step,
+    /// so a half-wired scene cannot pass a test. Tests that cut a reference on purpose set it.
+    /// </summary>
+    public bool ToleratesMissingReferences { get; set; }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
+            int missingBefore = Runtime.MissingReferenceCalls;
             Runtime.RunFrame(FrameTime);
+            if (Runtime.MissingReferenceCalls != missingBefore && !ToleratesMissingReferences)
+                throw new InvalidOperationException(
+                    $"frame {Runtime.FrameCount}: a call ended on a missing scene reference ({Runtime.LastMissingReference})");
             Clock.Advance(TimeSpan.FromSeconds(FrameTime));
             SettleAdverts();
         }

@@ -14,7 +14,7 @@ internal static class SceneWiring
     {
         var scene = layout.Scene;
         var presenter = scene.FindComponent("TampilkanIklan") as TampilkanIklan;
-        foreach (var profile in new[] { BoardProfiles.L44 })
+        foreach (var profile in BoardProfiles.Playable)
         {
             string p = profile.Prefix;
 

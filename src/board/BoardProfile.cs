@@ -29,9 +29,17 @@ public sealed record BoardProfile
     public required Levels.LevelsSection Levels { get; init; }
 }
 
-/// <summary>The boards' profiles; each board's values are kept with its own subsystem where that has a file of its own.</summary>
+/// <summary>The boards' profiles, one file per board.</summary>
 public static partial class BoardProfiles
 {
+    /// <summary>
+    /// The boards a player can choose, in board-selection order. The game scene builds one panel of
+    /// board, rules and levels per entry and wires each the same way; adding a board is adding a
+    /// profile here and its level table. (A property, not a field: the profiles live in files of
+    /// their own, whose static fields are set in no fixed order.)
+    /// </summary>
+    public static ImmutableArray<BoardProfile> Playable => [L44, L55, L66];
+
     public static readonly BoardProfile L44 = new()
     {
         Prefix = "L44",
@@ -39,43 +47,27 @@ public static partial class BoardProfiles
         Board = new()
         {
             Controller = "L44",
-            SilentSlot = 16,
             EmptySlotWatch = new(3, F(1.6f)),
-            DealStart = ImmutableArray.Create(
-                D(1.0), D(1.2), D(1.4), D(1.6), D(1.8), D(2.0), D(2.2), D(2.4),
-                D(2.6), D(2.8), D(3.0), D(3.2), D(3.4), D(3.6), D(3.8)),
-            DealDeadline = ImmutableArray.Create(
-                D(1.2), D(1.4), D(1.6), D(1.8), D(2.0), D(2.2), D(2.4), D(2.6),
-                D(2.8), D(3.0), D(3.2), D(3.4), D(3.6), D(3.8), D(4.0)),
+            HasDeadlines = true,
             RequestRestart = static s => s.RestartPage._harusRestart44 = 1,
-            SpeedBagi = 1.0f,
             BoardCentre = new(360, 570),
             BoardSide = 540,
             ParkingY = 1180,
         },
         Rules = new()
         {
-            Rows = 4,
             HasHelp = true,
             RevealGate = 50,
             RevealCost = 10,
             AllRevealedRows = 4,
             SwapGate = 50,
             SwapCost = 20,
-            GreenBlink = WordSlide.Rules.RulesTimelines.FiveFlashes,
-            GreenBlinkEnd = WordSlide.Rules.RulesTimelines.FiveFlashesEnd,
-            PickWarning = WordSlide.Rules.RulesTimelines.PromptBlink,
-            PickWarningEnd = WordSlide.Rules.RulesTimelines.PromptBlinkEnd,
-            ThumbsUp = WordSlide.Rules.RulesTimelines.ThumbsUpBuildUp,
-            ThumbsUpEnd = WordSlide.Rules.RulesTimelines.ThumbsUpBuildUpEnd,
             Overlay = WordSlide.Rules.RulesTimelines.OccupiedRowsAndBlinks(4),
-            Materials = WordSlide.Rules.RulesLook.Tiles,
         },
         Levels = new()
         {
             ControllerName = "Level4X4",
             StoreKey = "Level44",
-            WrapIndex = 123,
             WrapStoresIndex = true,
             StoredIndexChecked = true,
             Payout = 20,

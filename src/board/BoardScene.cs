@@ -6,8 +6,11 @@ namespace WordSlide.Board;
 /// <summary>Builds this subsystem's objects and components into the game scene.</summary>
 public static class BoardScene
 {
-    public static void Build(GameSceneLayout layout) =>
-        BuildBoard(layout.Panel(BoardProfiles.L44.Prefix), BoardProfiles.L44);
+    public static void Build(GameSceneLayout layout)
+    {
+        foreach (var profile in BoardProfiles.Playable)
+            BuildBoard(layout.Panel(profile.Prefix), profile);
+    }
 
     /// <summary>
     /// Builds one board into its panel: the board frame, the slots (tags "Player1".. with a trigger
@@ -21,11 +24,6 @@ public static class BoardScene
     {
         var scene = panel.Scene;
         var section = profile.Board;
-        if (section.DealStart.Length != profile.Tiles)
-            throw new ArgumentException("one deal start time per tile", nameof(profile));
-        if (section.HasDeadlines && section.DealDeadline.Length != profile.Tiles)
-            throw new ArgumentException("one deal deadline per tile", nameof(profile));
-
         string prefix = profile.Prefix;
         float pitch = section.BoardSide / profile.Size;
         var arrival = new SoundClip("SlotArrival", Waveform.Sine, 0.3f, (880f, 0.05f), (1320f, 0.06f));
@@ -43,7 +41,7 @@ public static class BoardScene
             slot.Size = new Vector2(pitch - 10, pitch - 10);
             slot.Image = new UiImage(BoardLook.Well, Shape.RoundedRect);
             slot.AddCollider(new Vector2(pitch * 0.45f, pitch * 0.45f), ColliderKind.Trigger);
-            if (k != section.SilentSlot) slot.Audio = new AudioSource(scene.Runtime, arrival);
+            if (k != profile.Slots) slot.Audio = new AudioSource(scene.Runtime, arrival);
             slot.Add(new BoardSlot(profile, k), prefix + "Back" + k);
         }
 

@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using System.Numerics;
 using Threshold = WordSlide.Platform.Engine.Thresholds.Threshold;
 
@@ -14,17 +13,17 @@ public sealed record BoardSection
     /// <summary>Prefix of the level controller record the board reads (see <see cref="GameState.Controller"/>).</summary>
     public required string Controller { get; init; }
 
-    /// <summary>The slot the deal leaves empty: its entry only marks it occupied (no sound, no arrival report).</summary>
-    public required int SilentSlot { get; init; }
-
     /// <summary>A slot that asks for a restart while it is still empty at a deal-clock threshold; null when none watches.</summary>
     public SlotWatch? EmptySlotWatch { get; init; }
 
-    /// <summary>Deal start time of each tile, tile 1 first.</summary>
-    public required ImmutableArray<Threshold> DealStart { get; init; }
+    /// <summary>
+    /// The tiles whose deal start is compared in single precision; every other tile widens the deal
+    /// clock to double. The times themselves follow from the tile number (see <see cref="DealSchedule"/>).
+    /// </summary>
+    public Func<int, bool> StartInSingle { get; init; } = static _ => false;
 
-    /// <summary>Deal deadline of each tile, tile 1 first; empty when the deal has no deadlines.</summary>
-    public ImmutableArray<Threshold> DealDeadline { get; init; } = ImmutableArray<Threshold>.Empty;
+    /// <summary>Whether a started tile has a deadline for its slot's arrival (compared widened to double).</summary>
+    public required bool HasDeadlines { get; init; }
 
     /// <summary>Raises this board's restart request; null when the board is never restarted.</summary>
     public Action<GameState>? RequestRestart { get; init; }
@@ -59,11 +58,28 @@ public sealed record BoardSection
     /// <summary>Height of the row of parking markers the deal pulls the tiles to.</summary>
     public required float ParkingY { get; init; }
 
-    public Threshold StartOf(int tile) => DealStart[tile - 1];
+    public Threshold StartOf(int tile) => DealSchedule.Start(tile, StartInSingle(tile));
 
-    public bool HasDeadlines => !DealDeadline.IsDefaultOrEmpty;
+    public Threshold DeadlineOf(int tile) => DealSchedule.Deadline(tile);
+}
 
-    public Threshold DeadlineOf(int tile) => DealDeadline[tile - 1];
+/// <summary>
+/// The deal's timetable, the same on every board: tile K leaves its parking marker from
+/// 1.0 s + 0.2 s per earlier tile and must have reached its slot 0.2 s later. Each time is worked out
+/// from whole tenths, never by adding 0.2 again and again, so tile 24's 5.6 s is the double nearest
+/// 5.6 and not an accumulated 5.6000000000000005.
+/// </summary>
+public static class DealSchedule
+{
+    /// <summary>Tile K's start time, (2K + 8) / 10 seconds, compared in the precision given.</summary>
+    public static Threshold Start(int tile, bool single)
+    {
+        double tenths = 2 * tile + 8;
+        return single ? Threshold.F((float)(tenths / 10.0)) : Threshold.D(tenths / 10.0);
+    }
+
+    /// <summary>Tile K's deadline, (2K + 10) / 10 seconds, compared widened to double.</summary>
+    public static Threshold Deadline(int tile) => Threshold.D((2 * tile + 10) / 10.0);
 }
 
 /// <summary>A slot that must be occupied once the deal clock reaches <paramref name="At"/>.</summary>

@@ -15,6 +15,9 @@ public sealed class LevelController : LevelFlowComponent
 
     public LevelController(BoardProfile profile, LevelTable table) : base(profile) => _table = table;
 
+    /// <summary>The last level index; the next button wraps from it to 0.</summary>
+    public int WrapIndex => _table.Count - 1;
+
     /// <summary>Coin hint at the next button: shown while the balance is low enough to be paid.</summary>
     public SceneObject? _imgNextKoin;
 
@@ -63,7 +66,7 @@ public sealed class LevelController : LevelFlowComponent
     {
         var c = Ctl;
         var store = Context.Store;
-        if (c.Level == Levels.WrapIndex)
+        if (c.Level == WrapIndex)
         {
             c.Level = 0;
             if (Levels.WrapStoresIndex && Levels.StoreKey is { } key) store.SetInt(key, 0);
@@ -151,7 +154,7 @@ public sealed class LevelController : LevelFlowComponent
     private int LoadLevel()
     {
         int level = Levels.StoreKey is { } key ? Context.Store.GetInt(key) : 0;
-        if (Levels.StoredIndexChecked && (level < 0 || level > Levels.WrapIndex)) level = 0;
+        if (Levels.StoredIndexChecked && (level < 0 || level > WrapIndex)) level = 0;
         return level;
     }
 

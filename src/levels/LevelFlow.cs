@@ -129,11 +129,12 @@ public abstract class LevelFlowComponent : Component
     /// </summary>
     protected void SolvedSequence(LevelControllerState c)
     {
-        float g = c._waktuGoodJob + DeltaTime;
+        float before = c._waktuGoodJob;
+        float g = before + DeltaTime;
         c._waktuGoodJob = g;
 
         // Asked every frame up to the bound; the source does not restart a clip that is still playing.
-        if (Thresholds.AtMostF(g, Levels.SoundUntil))
+        if (Thresholds.AtMostF(Levels.SoundBeforeAddition ? before : g, Levels.SoundUntil))
             Need(myAudio).Play();
         if (Thresholds.AtLeastF(g, Levels.GoodJobFrom) && Thresholds.AtMostF(g, Levels.GoodJobUntil))
             Need(_goodJob).Show();

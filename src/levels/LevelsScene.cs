@@ -37,7 +37,10 @@ public static class LevelsScene
 
     private static readonly string[] RowNames = ["A", "B", "C", "D", "E", "F"];
 
-    public static void Build(GameSceneLayout layout) => Build(layout, BoardProfiles.L44);
+    public static void Build(GameSceneLayout layout)
+    {
+        foreach (var profile in BoardProfiles.Playable) Build(layout, profile);
+    }
 
     public static void Build(GameSceneLayout layout, BoardProfile profile)
     {

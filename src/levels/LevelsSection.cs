@@ -34,13 +34,10 @@ public sealed record LevelsSection
     /// <summary>Stored setting holding the level index ("Level44"); null on a board that keeps none (index 0 always).</summary>
     public required string? StoreKey { get; init; }
 
-    /// <summary>The last level index; the next button wraps from it to 0.</summary>
-    public required int WrapIndex { get; init; }
-
     /// <summary>True: the wrap stores 0, so a relaunch resumes where the player is. False: the wrap stores nothing.</summary>
     public required bool WrapStoresIndex { get; init; }
 
-    /// <summary>True: a stored index outside 0..WrapIndex is read as 0.</summary>
+    /// <summary>True: a stored index with no level in the table is read as 0.</summary>
     public required bool StoredIndexChecked { get; init; }
 
     /// <summary>Coins the next button pays.</summary>
@@ -78,6 +75,12 @@ public sealed record LevelsSection
     // Timeline of the next-level sequence (single-precision at-least tests).
     public float RevealAt { get; init; } = 0.5f;
     public float RoundAt { get; init; } = 1.0f;
+
+    /// <summary>
+    /// True: the solve sound is asked for while the solved-level clock, before this frame's time is
+    /// added, is at most <see cref="SoundUntil"/>; false: the clock after the addition is tested.
+    /// </summary>
+    public bool SoundBeforeAddition { get; init; }
 
     // Timeline of the solved-level sequence (single-precision tests, bounds included).
     public float SoundUntil { get; init; } = 1.0f;

@@ -14,7 +14,7 @@ public sealed partial class HelpMenu : RulesComponent
 
     public HelpMenu(BoardProfile profile) : base(profile)
     {
-        int rows = profile.Rules.Rows;
+        int rows = profile.Size;
         _waktuHijauJwb = new float[rows + 1];
         _backBantu = new SceneObject?[rows + 1];
         _objectHijau = new SceneObject?[rows + 1];
@@ -54,7 +54,7 @@ public sealed partial class HelpMenu : RulesComponent
 
     protected internal override void Update()
     {
-        int rows = Rules.Rows;
+        int rows = Profile.Size;
         for (int r = 1; r <= rows; r++) GreenBlink(r);
         for (int r = 1; r <= rows; r++) MarkSolved(r);
         PickTwoWarning();
@@ -131,7 +131,7 @@ public sealed partial class HelpMenu : RulesComponent
         }
         Controller._statusImg = 0;
         Show(_bantuTanya, false);
-        for (int r = 1; r <= Rules.Rows; r++)
+        for (int r = 1; r <= Profile.Size; r++)
         {
             if (Help._klikJwb[r] != 1) continue;
             bool revealedBefore = Help._bantuJwb[r] != 0 || Help._sudahHijau[r] != 0;
@@ -147,7 +147,7 @@ public sealed partial class HelpMenu : RulesComponent
     {
         Controller._statusImg = 0;
         Show(_bantuTanya, false);
-        for (int r = 1; r <= Rules.Rows; r++) Help._klikJwb[r] = 0;
+        for (int r = 1; r <= Profile.Size; r++) Help._klikJwb[r] = 0;
         Show(_textBelumPilih, false);
         Show(_textMintaJwb, true);
     }
@@ -213,7 +213,7 @@ public sealed partial class HelpMenu : RulesComponent
     private void CountRows()
     {
         int revealed = 0, ticked = 0;
-        for (int r = 1; r <= Rules.Rows; r++)
+        for (int r = 1; r <= Profile.Size; r++)
         {
             revealed += Help._bantuJwb[r];
             ticked += Help._klikJwb[r];

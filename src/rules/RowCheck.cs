@@ -10,6 +10,14 @@ public sealed class RowCheck : RulesComponent
 
     public int Row { get; }
 
+    protected internal override void Start()
+    {
+        if (!Rules.RowCheckStartClears) return;
+        var record = Board.StatusBR[Row];
+        record._nilaiHurufBack = 0;
+        record._nilaiHurufBackB = 0;
+    }
+
     protected internal override void Update()
     {
         if (Controller._nextLevel != 0) return;

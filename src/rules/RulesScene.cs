@@ -16,7 +16,10 @@ public static class RulesScene
     private const string RowLetters = "ABCDEF";
     private const int DialogLayer = 5;
 
-    public static void Build(GameSceneLayout layout) => Build(layout, BoardProfiles.L44);
+    public static void Build(GameSceneLayout layout)
+    {
+        foreach (var profile in BoardProfiles.Playable) Build(layout, profile);
+    }
 
     public static void Build(GameSceneLayout layout, BoardProfile profile)
     {
@@ -27,11 +30,11 @@ public static class RulesScene
         var root = scene.Create(p + "Rules", layout.Panel(p));
         root.Position = VirtualScreen.Centre;
 
-        for (int r = 1; r <= rules.Rows; r++)
+        for (int r = 1; r <= profile.Size; r++)
             scene.Create($"{p}StatusBR{r}", root).Add(new RowCheck(profile, r), $"{p}StatusBR{r}");
         for (int k = 1; k <= profile.Tiles; k++) BuildColouring(scene, root, profile, geometry, k);
         if (rules.HasHelp) BuildHelp(scene, root, profile, geometry);
-        for (int r = 1; r <= rules.Rows; r++) BuildThumbsUp(scene, root, profile, geometry, r);
+        for (int r = 1; r <= profile.Size; r++) BuildThumbsUp(scene, root, profile, geometry, r);
         if (!rules.Overlay.IsDefaultOrEmpty) BuildOverlay(scene, root, profile);
     }
 
@@ -121,8 +124,8 @@ public static class RulesScene
         dialogs.DrawLayer = DialogLayer;
 
         // Green row overlays, drawn over the tiles.
-        var green = new SceneObject?[rules.Rows + 1];
-        for (int r = 1; r <= rules.Rows; r++)
+        var green = new SceneObject?[profile.Size + 1];
+        for (int r = 1; r <= profile.Size; r++)
         {
             green[r] = Box(scene, $"{p}GreenRow{RowLetters[r - 1]}", root, geometry.RowCentre(r),
                 new(geometry.Area.Side, geometry.Cell), RulesLook.GreenRow, Shape.Rect);
@@ -150,9 +153,9 @@ public static class RulesScene
         Label(scene, p + "RevealTitle", reveal, c + new Vector2(0, -330), new(540, 60), texts.RevealTitle, 40);
         var prompt = Label(scene, p + "RevealPrompt", reveal, c + new Vector2(0, -260), new(540, 70),
             Format(texts.RevealPrompt, rules.RevealCost), 26);
-        float spacing = MathF.Min(100, 460f / rules.Rows), top = c.Y - 200 + spacing / 2;
-        var ticks = new SceneObject?[rules.Rows + 1];
-        for (int r = 1; r <= rules.Rows; r++)
+        float spacing = MathF.Min(100, 460f / profile.Size), top = c.Y - 200 + spacing / 2;
+        var ticks = new SceneObject?[profile.Size + 1];
+        for (int r = 1; r <= profile.Size; r++)
         {
             int row = r;
             char letter = RowLetters[r - 1];
@@ -223,7 +226,7 @@ public static class RulesScene
             _koinKurang = noCoins,
             _imgSudahTukar = swapped,
         };
-        for (int r = 1; r <= rules.Rows; r++)
+        for (int r = 1; r <= profile.Size; r++)
         {
             help._backBantu[r] = ticks[r];
             help._objectHijau[r] = green[r];

@@ -4,12 +4,12 @@ using static WordSlide.Platform.Engine.Thresholds;
 
 namespace WordSlide.Rules;
 
-/// <summary>Per-board values of the row checks, colouring, thumbs-up, overlay and hints.</summary>
+/// <summary>
+/// Per-board values of the row checks, colouring, thumbs-up, overlay and hints. The timelines and
+/// the tile looks are the same on every board and default to them; a profile names only its own.
+/// </summary>
 public sealed record RulesSection
 {
-    /// <summary>Rows that have a row check, a thumbs-up and (with help) a reveal tick.</summary>
-    public required int Rows { get; init; }
-
     /// <summary>Whether the board has the help menu with its reveal and swap hints (the tutorial has none).</summary>
     public required bool HasHelp { get; init; }
 
@@ -28,23 +28,26 @@ public sealed record RulesSection
     /// <summary>Coins charged for one swap.</summary>
     public int SwapCost { get; init; }
 
+    /// <summary>Whether each row check clears both of its flags at first activation.</summary>
+    public bool RowCheckStartClears { get; init; }
+
     /// <summary>The green blink of a revealed row: closed windows applied in order, the later winning.</summary>
-    public ImmutableArray<BlinkWindow> GreenBlink { get; init; } = ImmutableArray<BlinkWindow>.Empty;
+    public ImmutableArray<BlinkWindow> GreenBlink { get; init; } = RulesTimelines.FiveFlashes;
 
     /// <summary>The green blink completes once its timer reaches this.</summary>
-    public Threshold GreenBlinkEnd { get; init; }
+    public Threshold GreenBlinkEnd { get; init; } = RulesTimelines.FiveFlashesEnd;
 
     /// <summary>The pick-two warning's blink of the swap prompt.</summary>
-    public ImmutableArray<BlinkWindow> PickWarning { get; init; } = ImmutableArray<BlinkWindow>.Empty;
+    public ImmutableArray<BlinkWindow> PickWarning { get; init; } = RulesTimelines.PromptBlink;
 
     /// <summary>The pick-two warning ends once its timer reaches this.</summary>
-    public Threshold PickWarningEnd { get; init; }
+    public Threshold PickWarningEnd { get; init; } = RulesTimelines.PromptBlinkEnd;
 
     /// <summary>The thumbs-up timeline: each step runs once the timer has reached its time.</summary>
-    public required ImmutableArray<ThumbsUpStep> ThumbsUp { get; init; }
+    public ImmutableArray<ThumbsUpStep> ThumbsUp { get; init; } = RulesTimelines.ThumbsUpBuildUp;
 
     /// <summary>The thumbs-up run ends (timer and running flag back to 0) once its timer reaches this.</summary>
-    public required Threshold ThumbsUpEnd { get; init; }
+    public Threshold ThumbsUpEnd { get; init; } = RulesTimelines.ThumbsUpBuildUpEnd;
 
     /// <summary>
     /// When set, an armed thumbs-up starts only while its timer is at most this value (the tutorial's
@@ -55,7 +58,7 @@ public sealed record RulesSection
     /// <summary>The diagnostic overlay's labels, in the order they are written; empty on a board without the overlay.</summary>
     public required ImmutableArray<OverlayLabel> Overlay { get; init; }
 
-    public required TileMaterials Materials { get; init; }
+    public TileMaterials Materials { get; init; } = RulesLook.Tiles;
 
     public RulesTexts Texts { get; init; } = RulesTexts.English;
 }

@@ -58,6 +58,18 @@ public static class RulesTimelines
         return labels.ToImmutable();
     }
 
+    /// <summary>
+    /// An overlay of the slots' letters and the rows' A flags: slots 1 to <paramref name="rows"/>
+    /// squared and rows 1 to <paramref name="rows"/>.
+    /// </summary>
+    public static ImmutableArray<OverlayLabel> SlotLettersAndRowFlags(int rows)
+    {
+        var labels = ImmutableArray.CreateBuilder<OverlayLabel>();
+        for (int k = 1; k <= rows * rows; k++) labels.Add(new($"_huruf{k}", OverlaySource.SlotLetter, k));
+        for (int r = 1; r <= rows; r++) labels.Add(new($"_nilaiBR{r}", OverlaySource.RowA, r));
+        return labels.ToImmutable();
+    }
+
     private static ThumbsUpStep Step(float at, int piece, bool show) => new(Threshold.F(at), piece, show);
 
     private static BlinkWindow Window(float from, float to, bool shown) => new(Threshold.F(from), Threshold.F(to), shown);

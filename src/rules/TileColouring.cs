@@ -51,7 +51,7 @@ public sealed class TileColouring : RulesComponent
         if (_followed != null && _targets[0] is { } tint) tint.Position = _followed.Position + TintOffset(_followed.Size);
 
         int r = tile._nilaiBR;
-        if (r < 1 || r > Rules.Rows) return;
+        if (r < 1 || r > Profile.Size) return;
         var row = Board.StatusBR[r];
         if (flag._nomorHuruf == 0 && row._nilaiHurufBack == 0 && row._nilaiHurufBackB == 0) Paint(PutihMat);
         if (flag._nomorHuruf == 1 && row._nilaiHurufBack == 0 && row._nilaiHurufBackB == 0) Paint(HitamMat);

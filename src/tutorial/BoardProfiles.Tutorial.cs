@@ -19,37 +19,29 @@ public static partial class BoardProfiles
         Board = new()
         {
             Controller = "DEMO",
-            SilentSlot = 16,
             EmptySlotWatch = null,
             // Tiles 1, 6 and 11 compare their start times in single precision, the others widen the clock.
-            DealStart = ImmutableArray.Create(
-                F(1.0f), D(1.2), D(1.4), D(1.6), D(1.8), F(2.0f), D(2.2), D(2.4),
-                D(2.6), D(2.8), F(3.0f), D(3.2), D(3.4), D(3.6), D(3.8)),
+            StartInSingle = static tile => tile is 1 or 6 or 11,
+            HasDeadlines = false,
             RequestRestart = null,
             ClosesDropDowns = false,
             AllowedTile = static s => s.DEMONomorKlik._aktifKotakDEMO,
             CountTap = static s => s.DEMONomorKlik._nomorKlikDEMO += 1,
             UnguardedTapButtons = true,
-            SpeedBagi = 1.0f,
             BoardCentre = new(360, 570),
             BoardSide = 540,
             ParkingY = 1180,
         },
         Rules = new()
         {
-            Rows = 4,
             HasHelp = false,
-            ThumbsUp = WordSlide.Rules.RulesTimelines.ThumbsUpBuildUp,
-            ThumbsUpEnd = WordSlide.Rules.RulesTimelines.ThumbsUpBuildUpEnd,
             ThumbsUpStartAtMost = F(1.0f),
             Overlay = ImmutableArray<WordSlide.Rules.OverlayLabel>.Empty,
-            Materials = WordSlide.Rules.RulesLook.Tiles,
         },
         Levels = new()
         {
             ControllerName = "LevelDEMO",
             StoreKey = null,
-            WrapIndex = 0,
             WrapStoresIndex = false,
             StoredIndexChecked = true,
             Payout = 0,

@@ -7,11 +7,12 @@ public class LevelControllerTests
     [Fact]
     public void The_profile_wraps_after_the_last_record_of_its_table()
     {
-        var levels = BoardProfiles.L44.Levels;
+        var game = Board44.Opened();
+        int wrap = game.Scene.Component<WordSlide.Levels.LevelController>("Level4X4").WrapIndex;
         Assert.Equal(4, Board44.Table.Size);
-        Assert.Equal(Board44.Table.Count - 1, levels.WrapIndex);
-        Assert.NotNull(Board44.Table.Get(levels.WrapIndex));
-        Assert.Null(Board44.Table.Get(levels.WrapIndex + 1));
+        Assert.Equal(123, wrap);
+        Assert.NotNull(Board44.Table.Get(wrap));
+        Assert.Null(Board44.Table.Get(wrap + 1));
         Assert.Null(Board44.Table.Get(-1));
     }
 

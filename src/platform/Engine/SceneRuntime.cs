@@ -57,6 +57,9 @@ public sealed class SceneRuntime
     /// <summary>Components whose call ended on a missing scene reference, for diagnostics.</summary>
     public int MissingReferenceCalls { get; private set; }
 
+    /// <summary>The component (type and object) whose call last ended on a missing scene reference.</summary>
+    public string? LastMissingReference { get; private set; }
+
     /// <summary>Shuffles the update order within each role every frame (tests of order independence).</summary>
     public void ShuffleWithinRoles(int seed) => _shuffle = new Random(seed);
 
@@ -183,6 +186,7 @@ public sealed class SceneRuntime
         catch (MissingSceneReferenceException)
         {
             MissingReferenceCalls++;
+            LastMissingReference = c.GetType().Name + " on " + c.GameObject.Name;
         }
     }
 
@@ -195,6 +199,7 @@ public sealed class SceneRuntime
         catch (MissingSceneReferenceException)
         {
             MissingReferenceCalls++;
+            LastMissingReference = "a queued or end-of-frame call";
         }
     }
 }
