@@ -65,13 +65,16 @@ public sealed record GameSceneLayout(
             p.Hide();
             return p;
         }
-        var p44 = Panel("PanelLevel44");
-        var p55 = Panel("PanelLevel55");
-        var p66 = Panel("PanelLevel66");
-        var demo = Panel("PanelDemo");
+        var p44 = Panel(PanelName("L44"));
+        var p55 = Panel(PanelName("L55"));
+        var p66 = Panel(PanelName("L66"));
+        var demo = Panel(PanelName("DEMO"));
         var shell = scene.Create("ShellLayer", root);
         return new GameSceneLayout(scene, root, backdrop, p44, p55, p66, demo, shell);
     }
+
+    /// <summary>The panel object's name for a board prefix: "PanelLevel44", .., "PanelDemo".</summary>
+    public static string PanelName(string prefix) => prefix == "DEMO" ? "PanelDemo" : "PanelLevel" + prefix[1..];
 
     public SceneObject Panel(string prefix) => prefix switch
     {
