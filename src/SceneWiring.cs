@@ -27,10 +27,15 @@ internal static class SceneWiring
                 yes.Bind(presenter.YaAmbilKoin, "TampilkanIklan.YaAmbilKoin");
             }
 
-            // The help menu's restart deals the current level again through the level controller.
-            if (scene.FindComponent(profile.Levels.ControllerName) is LevelController controller &&
+            // The help menu's restart goes through the restart scene, as a failed deal does: the board
+            // is marked for restart, the game scene loads again and the level controller's start
+            // operation deals the stored level. Every board restarts alike.
+            if (scene.FindComponent("RestartPage") is RestartPage watchdog &&
                 scene.Find(p + "RestartOk")?.Button is { } restart)
-                restart.Bind(controller.Mulai, profile.Levels.ControllerName + ".Mulai");
+            {
+                var (handler, name) = watchdog.RestartOperation(ShellPanels.Of(p).Board);
+                restart.Bind(handler, name);
+            }
         }
     }
 }

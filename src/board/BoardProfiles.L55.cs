@@ -50,6 +50,7 @@ public static partial class BoardProfiles
             FirstShowRebuildsSlots = true,
             Interstitial = WordSlide.Levels.InterstitialRule.RecordFlag,
             SoundBeforeAddition = true,
+            SceneTextsFromFirstLevel = true,
             Table = WordSlide.Levels.Level55Table.Create,
         },
     };

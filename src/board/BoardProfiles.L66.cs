@@ -21,8 +21,8 @@ public static partial class BoardProfiles
             EmptySlotWatch = null,
             HasDeadlines = true,
             RequestRestart = static s => s.RestartPage._harusRestart66 = 1,
-            BoardCentre = new(360, 500),
-            BoardSide = 480,
+            BoardCentre = new(360, 495),
+            BoardSide = 450,
             ParkingY = 1180,
         },
         Rules = new()
@@ -50,6 +50,7 @@ public static partial class BoardProfiles
             FirstShowRebuildsSlots = true,
             Interstitial = WordSlide.Levels.InterstitialRule.EverySolve,
             SoundBeforeAddition = true,
+            SceneTextsFromFirstLevel = true,
             Table = WordSlide.Levels.Level66Table.Create,
         },
     };

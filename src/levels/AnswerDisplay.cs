@@ -15,12 +15,12 @@ public sealed class AnswerDisplay : RowTextDisplay
 
     public AnswerDisplay(BoardProfile profile, LevelTable table) : base(profile, table)
     {
-        _stringJwb = EmptyTexts(Rows);
+        _stringJwb = SceneTexts(static r => r.Answers);
         _textJwb = new UiText?[Rows + 1];
         _objectJwb = new SceneObject?[Rows + 1];
     }
 
-    /// <summary>Answer word of each row as last selected; "" until the first frame selects it.</summary>
+    /// <summary>Answer word of each row as last selected; the scene's text until the first frame selects it.</summary>
     public readonly string[] _stringJwb;
     /// <summary>The label of each row's answer word.</summary>
     public readonly UiText?[] _textJwb;

@@ -32,8 +32,12 @@ public static class LevelsScene
     public static readonly SoundClip SolveSound = new("Solve", Waveform.Triangle, 0.45f,
         (523.25f, 0.14f), (659.25f, 0.14f), (783.99f, 0.14f), (1046.5f, 0.62f));
 
-    // The board occupies about x 90..630, y 300..840; the row panel sits below it.
-    private const float PanelTop = 870, PanelBottom = 1126;
+    // The row panel sits a little below the board and ends above the parking row and the banner; a
+    // smaller board leaves its rows more room.
+    private const float PanelGap = 30, PanelBottom = 1126;
+
+    private static float BoardTop(BoardProfile profile) => profile.Board.BoardCentre.Y - profile.Board.BoardSide / 2;
+    private static float PanelTop(BoardProfile profile) => BoardTop(profile) + profile.Board.BoardSide + PanelGap;
 
     private static readonly string[] RowNames = ["A", "B", "C", "D", "E", "F"];
 
@@ -62,7 +66,7 @@ public static class LevelsScene
         controller._objectTanya = rowPanel.Tanya;
         controller._objectJawab = rowPanel.Jawab;
 
-        controller._objectBulat = Make(scene, p + "ObjectBulat", panel, new(360, 262), new(40, 40), RoundMat, Shape.Circle);
+        controller._objectBulat = Make(scene, p + "ObjectBulat", panel, new(360, BoardTop(profile) - 38), new(40, 40), RoundMat, Shape.Circle);
 
         (controller._goodJob, controller._nextPage) = BuildSolvedObjects(scene, panel, profile,
             (controller.NextPage, profile.Levels.ControllerName + ".NextPage"));
@@ -109,10 +113,11 @@ public static class LevelsScene
     {
         string p = profile.Prefix;
         int rows = profile.Size;
-        float rowHeight = (PanelBottom - PanelTop - 20) / rows;
+        float panelTop = PanelTop(profile);
+        float rowHeight = (PanelBottom - panelTop - 20) / rows;
         var tanya = scene.Create(p + "PanelTanya", panel);
-        tanya.Position = new(360, (PanelTop + PanelBottom) / 2);
-        tanya.Size = new(690, PanelBottom - PanelTop);
+        tanya.Position = new(360, (panelTop + PanelBottom) / 2);
+        tanya.Size = new(690, PanelBottom - panelTop);
         tanya.Image = new UiImage(PanelMat, Shape.Panel);
         var jawab = scene.Create(p + "PanelJawab", panel);
         jawab.Position = tanya.Position;
@@ -123,7 +128,7 @@ public static class LevelsScene
         for (int r = 1; r <= rows; r++)
         {
             string row = RowNames[r - 1];
-            float y = PanelTop + 10 + rowHeight * (r - 0.5f);
+            float y = panelTop + 10 + rowHeight * (r - 0.5f);
 
             Make(scene, p + "BadgeTny" + row, tanya, new(48, y), new(38, 38), BadgeMat, Shape.Circle,
                 new UiText(22, White) { Text = r.ToString(CultureInfo.InvariantCulture) });

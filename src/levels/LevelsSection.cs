@@ -69,6 +69,13 @@ public sealed record LevelsSection
 
     public required InterstitialRule Interstitial { get; init; }
 
+    /// <summary>
+    /// True: the question and answer strings start from the texts the scene was laid out with, which
+    /// are the first level's; false: they start empty. Either way the labels show them for the first
+    /// frame after a load and the current level's texts from the next.
+    /// </summary>
+    public bool SceneTextsFromFirstLevel { get; init; }
+
     /// <summary>Builds the board's level table; the scene builds it once and hands it to the controller and displays.</summary>
     public required Func<LevelTable> Table { get; init; }
 

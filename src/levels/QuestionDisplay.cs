@@ -12,11 +12,11 @@ public sealed class QuestionDisplay : RowTextDisplay
 {
     public QuestionDisplay(BoardProfile profile, LevelTable table) : base(profile, table)
     {
-        _stringTny = EmptyTexts(Rows);
+        _stringTny = SceneTexts(static r => r.Questions);
         _textTny = new UiText?[Rows + 1];
     }
 
-    /// <summary>Question of each row as last selected; "" until the first frame selects it.</summary>
+    /// <summary>Question of each row as last selected; the scene's text until the first frame selects it.</summary>
     public readonly string[] _stringTny;
     /// <summary>The label of each row's question.</summary>
     public readonly UiText?[] _textTny;

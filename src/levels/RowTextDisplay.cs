@@ -17,7 +17,11 @@ public abstract class RowTextDisplay : Component
         _prefix = profile.Prefix;
         _table = table;
         Rows = profile.Size;
+        _sceneTexts = profile.Levels.SceneTextsFromFirstLevel ? table.Get(0) : null;
     }
+
+    /// <summary>The level whose texts the scene was laid out with, or null when it starts empty.</summary>
+    private readonly LevelRecord? _sceneTexts;
 
     /// <summary>Number of board rows; per-row arrays are indexed 1..Rows.</summary>
     protected int Rows { get; }
@@ -31,11 +35,12 @@ public abstract class RowTextDisplay : Component
     /// <summary>The record of the current level index, or null when the index has none.</summary>
     protected LevelRecord? CurrentRecord() => _table.Get(Controller.Level);
 
-    /// <summary>Per-row strings, "" until the first selection.</summary>
-    protected static string[] EmptyTexts(int rows)
+    /// <summary>Per-row strings as the scene starts them: empty, or the texts it was laid out with.</summary>
+    protected string[] SceneTexts(Func<LevelRecord, string[]> ofRecord)
     {
-        var texts = new string[rows + 1];
+        var texts = new string[Rows + 1];
         Array.Fill(texts, "");
+        if (_sceneTexts != null) Select(texts, ofRecord(_sceneTexts));
         return texts;
     }
 

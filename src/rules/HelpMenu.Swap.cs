@@ -44,6 +44,9 @@ public sealed partial class HelpMenu
     /// </summary>
     public void OkBantuTukar()
     {
+        // One swap a level: a second confirmation (a second press queued in the same frame) would
+        // swap the letters back and charge again.
+        if (Help._sudahTukar == 1) return;
         int latest = 0, earlier = 0, latestCount = 0, earlierCount = 0;
         var picks = Board.Tukar;
         for (int k = 1; k <= Profile.Tiles; k++)

@@ -129,18 +129,38 @@ public sealed partial class HelpMenu : RulesComponent
             Show(_textMintaJwb, false);
             return;
         }
+        // The balance is tested again here, against what this confirmation costs: the dialog's gate
+        // only saw the balance when it opened, and no confirmation may take it below 0.
+        var wallet = Context.State.KoinKeluar;
+        if (wallet.JumlahKoin < NewlyTickedRows() * Rules.RevealCost)
+        {
+            Show(_bantuTanya, false);
+            for (int r = 1; r <= Profile.Size; r++) Help._klikJwb[r] = 0;
+            Show(_koinKurang, true);
+            return;
+        }
         Controller._statusImg = 0;
         Show(_bantuTanya, false);
         for (int r = 1; r <= Profile.Size; r++)
         {
             if (Help._klikJwb[r] != 1) continue;
-            bool revealedBefore = Help._bantuJwb[r] != 0 || Help._sudahHijau[r] != 0;
+            bool revealedBefore = RevealedBefore(r);
             Help._bantuJwb[r] = 1;
             Help._hijauJwb[r] = 1;
-            if (!revealedBefore) Context.State.KoinKeluar.JumlahKoin -= Rules.RevealCost;
+            if (!revealedBefore) wallet.JumlahKoin -= Rules.RevealCost;
         }
         Show(_textBelumPilih, false);
         Show(_textMintaJwb, true);
+    }
+
+    private bool RevealedBefore(int row) => Help._bantuJwb[row] != 0 || Help._sudahHijau[row] != 0;
+
+    private int NewlyTickedRows()
+    {
+        int rows = 0;
+        for (int r = 1; r <= Profile.Size; r++)
+            if (Help._klikJwb[r] == 1 && !RevealedBefore(r)) rows++;
+        return rows;
     }
 
     public void BatalBantuJawab()

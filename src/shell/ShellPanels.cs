@@ -101,4 +101,12 @@ public static class ShellPanels
 
     /// <summary>The panels in board order; the reward payout walks them in this order.</summary>
     public static readonly ImmutableArray<ShellPanelProfile> All = [L44, L55, L66];
+
+    /// <summary>The panel of a board prefix.</summary>
+    public static ShellPanelProfile Of(string prefix)
+    {
+        foreach (var panel in All)
+            if (panel.Prefix == prefix) return panel;
+        throw new ArgumentOutOfRangeException(nameof(prefix), prefix, "no board panel with that prefix");
+    }
 }

@@ -48,8 +48,11 @@ public class SceneWiringTests
         game.PressAll("L44HelpRestart");
         game.Step();
         game.PressAll("L44RestartOk");
-        Assert.Equal(1, game.State.Level4X4._nextLevel);
+        Assert.Equal("Restart", game.Scene.Name);
 
+        // The restart scene loads the game scene again, which reopens the 4x4 and deals its level.
+        game.StepUntil(() => game.Scene.Name == "Game" && game.State.Level4X4._nextLevel == 1);
+        Assert.Equal(1, game.State.LevelKotak._levelKotak);
         game.StepUntil(() => game.State.Level4X4._nextLevel == 0);
         for (int n = 1; n <= 15; n++) Assert.Equal(n, board.KlikKotak[n]._nomorKotak);
         Assert.Equal(16, board.PosisiKotak._aktifObjectBack);

@@ -54,8 +54,8 @@ public class HelpMenuTests
         Assert.Equal(0, board.Help._statusKlikBantu);
     }
 
+    // Its OK goes on to restart the board through the restart scene (see the scene wiring tests).
     [Theory]
-    [InlineData("L44RestartOk")]
     [InlineData("L44RestartCancel")]
     public void The_restart_popup_only_closes_and_releases_the_lock(string button)
     {
