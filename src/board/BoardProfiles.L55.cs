@@ -8,7 +8,8 @@ public static partial class BoardProfiles
     /// The 5x5 board. Against the 4x4: no slot watches the deal; the row checks clear their flags at
     /// first activation; a thumbs-up starts only within its first second; every solve asks for an
     /// interstitial; the start operation also forces the tracker; the next-level sequence ends at 6.0 s
-    /// in single precision; the solve sound is asked for by the clock before the frame's addition.
+    /// in single precision and leaves the restart mark alone; the solve sound is asked for by the clock
+    /// before the frame's addition; deal times on a whole second are compared in single precision.
     /// </summary>
     public static readonly BoardProfile L55 = new()
     {
@@ -18,7 +19,10 @@ public static partial class BoardProfiles
         {
             Controller = "L55",
             EmptySlotWatch = null,
+            // Deal times on a whole second are compared in single precision, the others widen the clock.
+            StartInSingle = Board.DealSchedule.StartsOnWholeSecond,
             HasDeadlines = true,
+            DeadlineInSingle = Board.DealSchedule.EndsOnWholeSecond,
             RequestRestart = static s => s.RestartPage._harusRestart55 = 1,
             BoardCentre = new(360, 555),
             BoardSide = 530,
@@ -44,7 +48,7 @@ public static partial class BoardProfiles
             StoredIndexChecked = true,
             Payout = 25,
             SequenceEnd = F(6.0f),
-            SequenceEndClearsRestart = true,
+            SequenceEndClearsRestart = false,
             RestartRequest = static s => ref s.LevelKotak._nilaiRestart55,
             StartRaises = WordSlide.Levels.StartRaises.DealArrivalReset | WordSlide.Levels.StartRaises.Tracker,
             FirstShowRebuildsSlots = true,

@@ -9,7 +9,8 @@ public static partial class BoardProfiles
     /// first activation; every solve asks for an interstitial, whatever the level; the start operation
     /// also forces the tracker; the next-level sequence ends at 8.2 s with the clock widened to double
     /// and never clears the restart mark; the solve sound is asked for by the clock before the frame's
-    /// addition; its overlay mirrors only the first 25 slots and 5 rows.
+    /// addition; its overlay mirrors only the first 25 slots and 5 rows; deal times on a whole second
+    /// are compared in single precision.
     /// </summary>
     public static readonly BoardProfile L66 = new()
     {
@@ -19,7 +20,10 @@ public static partial class BoardProfiles
         {
             Controller = "L66",
             EmptySlotWatch = null,
+            // Deal times on a whole second are compared in single precision, the others widen the clock.
+            StartInSingle = Board.DealSchedule.StartsOnWholeSecond,
             HasDeadlines = true,
+            DeadlineInSingle = Board.DealSchedule.EndsOnWholeSecond,
             RequestRestart = static s => s.RestartPage._harusRestart66 = 1,
             BoardCentre = new(360, 495),
             BoardSide = 450,
@@ -42,7 +46,7 @@ public static partial class BoardProfiles
             StoreKey = "Level66",
             WrapStoresIndex = true,
             StoredIndexChecked = true,
-            Payout = 25,
+            Payout = 30,
             SequenceEnd = D(8.2),
             SequenceEndClearsRestart = false,
             RestartRequest = static s => ref s.LevelKotak._nilaiRestart66,

@@ -22,8 +22,11 @@ public sealed record BoardSection
     /// </summary>
     public Func<int, bool> StartInSingle { get; init; } = static _ => false;
 
-    /// <summary>Whether a started tile has a deadline for its slot's arrival (compared widened to double).</summary>
+    /// <summary>Whether a started tile has a deadline for its slot's arrival.</summary>
     public required bool HasDeadlines { get; init; }
+
+    /// <summary>The tiles whose deadline is compared in single precision; the others widen the clock.</summary>
+    public Func<int, bool> DeadlineInSingle { get; init; } = static _ => false;
 
     /// <summary>Raises this board's restart request; null when the board is never restarted.</summary>
     public Action<GameState>? RequestRestart { get; init; }
@@ -60,7 +63,7 @@ public sealed record BoardSection
 
     public Threshold StartOf(int tile) => DealSchedule.Start(tile, StartInSingle(tile));
 
-    public Threshold DeadlineOf(int tile) => DealSchedule.Deadline(tile);
+    public Threshold DeadlineOf(int tile) => DealSchedule.Deadline(tile, DeadlineInSingle(tile));
 }
 
 /// <summary>
@@ -72,14 +75,19 @@ public sealed record BoardSection
 public static class DealSchedule
 {
     /// <summary>Tile K's start time, (2K + 8) / 10 seconds, compared in the precision given.</summary>
-    public static Threshold Start(int tile, bool single)
-    {
-        double tenths = 2 * tile + 8;
-        return single ? Threshold.F((float)(tenths / 10.0)) : Threshold.D(tenths / 10.0);
-    }
+    public static Threshold Start(int tile, bool single) => Of(2 * tile + 8, single);
 
-    /// <summary>Tile K's deadline, (2K + 10) / 10 seconds, compared widened to double.</summary>
-    public static Threshold Deadline(int tile) => Threshold.D((2 * tile + 10) / 10.0);
+    /// <summary>Tile K's deadline, (2K + 10) / 10 seconds, compared in the precision given.</summary>
+    public static Threshold Deadline(int tile, bool single) => Of(2 * tile + 10, single);
+
+    /// <summary>Tile K starts on a whole second (tiles 1, 6, 11, ...).</summary>
+    public static bool StartsOnWholeSecond(int tile) => (2 * tile + 8) % 10 == 0;
+
+    /// <summary>Tile K's deadline falls on a whole second (tiles 5, 10, 15, ...).</summary>
+    public static bool EndsOnWholeSecond(int tile) => (2 * tile + 10) % 10 == 0;
+
+    private static Threshold Of(int tenths, bool single) =>
+        single ? Threshold.F((float)(tenths / 10.0)) : Threshold.D(tenths / 10.0);
 }
 
 /// <summary>A slot that must be occupied once the deal clock reaches <paramref name="At"/>.</summary>
