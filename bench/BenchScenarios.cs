@@ -1,23 +1,32 @@
 using WordSlide;
+using WordSlide.Shell;
 
 internal sealed record BenchScenario(string Name, Action<HeadlessGame> Setup, Action<HeadlessGame, int>? EveryFrame = null);
 
 internal static class BenchScenarios
 {
-    public static readonly BenchScenario[] All =
-    {
-        new("start menu idle", _ => { }),
-        new("4x4 board at rest", Open44),
-        // A new deal every five seconds: the tiles are pulled to their markers and flown in again.
-        new("4x4 deals", Open44, (game, frame) =>
-        {
-            if (frame % 300 == 0) game.State.Level4X4._nextLevel = 1;
-        }),
-    };
+    public static readonly BenchScenario[] All = [new("start menu idle", _ => { }), .. BoardScenarios()];
 
-    private static void Open44(HeadlessGame game)
+    /// <summary>Each playable board at rest, and dealing a new level every few seconds.</summary>
+    private static IEnumerable<BenchScenario> BoardScenarios()
     {
-        game.State.LevelKotak._levelKotak = 1;
-        game.Object("PanelLevel44").Show();
+        foreach (var profile in BoardProfiles.Playable)
+        {
+            string name = $"{profile.Size}x{profile.Size}";
+            yield return new($"{name} board at rest", game => Open(game, profile));
+            // A new deal every five seconds (the 6x6 deal runs 8.2 s, so it gets ten): the tiles are
+            // pulled to their markers and flown in again.
+            int every = profile.Size < 6 ? 300 : 600;
+            yield return new($"{name} deals", game => Open(game, profile), (game, frame) =>
+            {
+                if (frame % every == 0) game.State.Controller(profile.Prefix)._nextLevel = 1;
+            });
+        }
+    }
+
+    private static void Open(HeadlessGame game, BoardProfile profile)
+    {
+        game.State.LevelKotak._levelKotak = ShellPanels.Of(profile.Prefix).Board;
+        game.Object(GameSceneLayout.PanelName(profile.Prefix)).Show();
     }
 }
