@@ -64,7 +64,7 @@ public sealed class KinematicMover
         }
 
         // Indexed loops: the mover runs every frame and must not allocate an enumerator.
-        var colliders = GameObject.Scene.Colliders;
+        var colliders = GameObject.Scene.Solids;
         var from = GameObject.Position;
         float t = 1f;
         for (int i = 0; i < colliders.Count; i++)
@@ -98,7 +98,7 @@ public sealed class KinematicMover
 
     private bool EnteredASolid(Collider self, Vector2 from)
     {
-        var colliders = GameObject.Scene.Colliders;
+        var colliders = GameObject.Scene.Solids;
         for (int i = 0; i < colliders.Count; i++)
         {
             var other = colliders[i];
@@ -146,20 +146,22 @@ internal sealed class TriggerTracker
     {
         _previous.Clear();
         _current.Clear();
+        _stepped = false;
     }
 
     public void Step(Scene scene, SceneRuntime runtime)
     {
+        var colliders = scene.Colliders;
+        if (!Changed(colliders)) return; // the same colliders where they were: the same pairs, no entry
         _current.Clear();
         _entries.Clear();
-        var colliders = scene.Colliders;
         _bodies.Clear();
         for (int j = 0; j < colliders.Count; j++)
-            if (colliders[j].Kind != ColliderKind.Trigger && TakesPart(colliders[j].GameObject)) _bodies.Add(colliders[j]);
+            if (colliders[j].Kind != ColliderKind.Trigger && _takesPart[j]) _bodies.Add(colliders[j]);
         for (int i = 0; i < colliders.Count; i++)
         {
             var trigger = colliders[i];
-            if (trigger.Kind != ColliderKind.Trigger || !TakesPart(trigger.GameObject)) continue;
+            if (trigger.Kind != ColliderKind.Trigger || !_takesPart[i]) continue;
             for (int j = 0; j < _bodies.Count; j++)
             {
                 var body = _bodies[j];
@@ -176,6 +178,45 @@ internal sealed class TriggerTracker
             Deliver(runtime, trigger.GameObject, body);
             Deliver(runtime, body.GameObject, trigger);
         }
+    }
+
+    // What every collider was at the last step that paired them: whether it took part, and where.
+    private bool[] _takesPart = [];
+    private Vector2[] _position = [];
+    private Vector2[] _size = [];
+    private bool _stepped;
+
+    /// <summary>
+    /// Works out which colliders take part now and whether anything differs from the last step that
+    /// paired them: a collider shown, hidden, started, moved or resized. Pairing is the costly part
+    /// (every trigger against every body), and a board at rest changes nothing from frame to frame.
+    /// </summary>
+    private bool Changed(IReadOnlyList<Collider> colliders)
+    {
+        int n = colliders.Count;
+        bool changed = !_stepped || _takesPart.Length != n;
+        if (_takesPart.Length != n)
+        {
+            _takesPart = new bool[n];
+            _position = new Vector2[n];
+            _size = new Vector2[n];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var c = colliders[i];
+            bool part = TakesPart(c.GameObject);
+            var at = c.GameObject.Position;
+            var size = c.Size;
+            if (part != _takesPart[i] || (part && (at != _position[i] || size != _size[i])))
+            {
+                changed = true;
+                _takesPart[i] = part;
+                _position[i] = at;
+                _size[i] = size;
+            }
+        }
+        _stepped = true;
+        return changed;
     }
 
     /// <summary>

@@ -11,6 +11,7 @@ public sealed class Scene
     private readonly Dictionary<string, Component> _componentsByName = new(StringComparer.Ordinal);
     private readonly List<Component> _components = new();
     private readonly List<Collider> _colliders = new();
+    private readonly List<Collider> _solids = new();
     private SceneObject[] _drawOrder = Array.Empty<SceneObject>();
     private Component[] _updateOrder = Array.Empty<Component>();
 
@@ -31,6 +32,9 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> Objects => _objects;
     public IReadOnlyList<Collider> Colliders => _colliders;
+
+    /// <summary>The colliders that stop a mover; kept apart because every moving tile looks through them.</summary>
+    internal List<Collider> Solids => _solids;
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>Objects in drawing order: parents before children, siblings by draw layer, then creation order.</summary>
@@ -57,6 +61,7 @@ public sealed class Scene
     {
         collider.Id = _colliders.Count;
         _colliders.Add(collider);
+        if (collider.Kind == ColliderKind.Solid) _solids.Add(collider);
     }
 
     public SceneObject? Find(string name) => _byName.GetValueOrDefault(name);

@@ -45,6 +45,47 @@ public class TriggerTests
         Assert.Equal([(slot.GameObject.Collider!, "Player1")], tile.Entries);
     }
 
+    /// <summary>
+    /// Frames in which nothing moves skip the pairing; whatever changes next must still be seen, be it
+    /// a move after many still frames, a collider that grows into the other, or one that leaves and
+    /// comes back.
+    /// </summary>
+    [Theory]
+    [InlineData("move")]
+    [InlineData("grow")]
+    [InlineData("leave and return")]
+    public void AChangeAfterStillFramesStillEnters(string change)
+    {
+        var rt = SlotAndTile(out var slot, out var tile);
+        tile.GameObject.Position = new(100, 0);
+        rt.Step(5);
+        Assert.Empty(slot.Entries);
+
+        switch (change)
+        {
+            case "move":
+                tile.GameObject.Position = new(10, 0);
+                rt.Step();
+                break;
+            case "grow":
+                tile.GameObject.Collider!.Size = new(200, 200);
+                rt.Step();
+                break;
+            default:
+                tile.GameObject.Position = new(10, 0);
+                rt.Step(3);
+                tile.GameObject.Position = new(100, 0);
+                rt.Step(3);
+                tile.GameObject.Position = new(10, 0);
+                rt.Step();
+                break;
+        }
+
+        Assert.Equal(change == "leave and return" ? 2 : 1, slot.Entries.Count);
+        rt.Step(3);
+        Assert.Equal(change == "leave and return" ? 2 : 1, slot.Entries.Count);
+    }
+
     [Fact]
     public void AnOverlapThatExistsWhenAnObjectIsShownCountsInThatFrame()
     {
