@@ -24,8 +24,8 @@ public static partial class BoardProfiles
             HasDeadlines = true,
             DeadlineInSingle = Board.DealSchedule.EndsOnWholeSecond,
             RequestRestart = static s => s.RestartPage._harusRestart55 = 1,
-            BoardCentre = new(360, 555),
-            BoardSide = 530,
+            BoardCentre = new(360, 540),
+            BoardSide = 500,
             ParkingY = 1180,
         },
         Rules = new()

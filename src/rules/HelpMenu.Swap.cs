@@ -61,6 +61,16 @@ public sealed partial class HelpMenu
             return;
         }
 
+        // As with a reveal, the balance is tested again: another dialog's charge may have come
+        // between the panel's gate and this confirmation.
+        if (Context.State.KoinKeluar.JumlahKoin < Rules.SwapCost)
+        {
+            BatalBantuTukar();
+            Controller._statusImg = 1;
+            Show(_koinKurang, true);
+            return;
+        }
+
         var tiles = Board.KlikKotak;
         Help._tukarHuruf1 = tiles[latest]._huruf;
         Help._tukarHuruf2 = tiles[earlier]._huruf;
