@@ -40,7 +40,7 @@ public class EveryLevelPlayTests
         game.StepSeconds(4.3f);
         Assert.Equal(0, game.Ctl()._nextLevel);
         Assert.Equal(0, game.Ctl()._jumlahNilaiHuruf);
-        Assert.Equal(SlideSolver.Dealt(), Cells(game));
+        Assert.Equal(SlideSolver.Dealt(Board44.Table.Size), Cells(game));
         var nextRecord = Board44.Table.Get(next)!;
         for (int n = 1; n <= 15; n++) Assert.Same(nextRecord.TileLetters[n - 1], game.Board().KlikKotak[n]._huruf);
     }
