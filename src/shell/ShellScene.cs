@@ -229,6 +229,8 @@ public static class ShellScene
         int count = panel.MenuEntries.Length;
         var list = ui.Box(n + "._imgMenu", lists, new(200, top + (count * step + 16) / 2), new(300, count * step + 16), ShellLook.Card, Shape.Panel);
         menu._imgMenu = list;
+        // The open list takes every click inside it, so a click between its entries reaches no tile.
+        list.Button = new UiButton().Bind(menu.Kosong, n + ".Kosong");
         list.Hide();
         for (int i = 0; i < count; i++)
         {
@@ -309,6 +311,7 @@ public static class ShellScene
 
         var list = ui.Box(n + "._imgLevel", lists, new(250, 128 + 134), new(250, 268), ShellLook.Card, Shape.Panel);
         sizes._imgLevel = list;
+        list.Button = new UiButton().Bind(sizes.Kosong, n + ".Kosong");
         list.Hide();
         var entrySize = new Vector2(226, 74);
         ui.Button(n + ".PilihLevel44", list, new(250, 178), entrySize, "4 x 4", ShellLook.Confirm, (sizes.PilihLevel44, n + ".PilihLevel44"));
