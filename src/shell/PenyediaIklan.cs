@@ -111,9 +111,11 @@ public sealed class PenyediaIklan : Component
         Need(rewardBasedVideo).LoadAd(request, Context.Settings.RewardVideoUnitId);
     }
 
+    public bool InterstitialLoaded => interstitial != null && interstitial.IsLoaded();
+
     public void ShowInterstitial()
     {
-        if (interstitial != null && interstitial.IsLoaded()) interstitial.Show();
+        if (InterstitialLoaded) interstitial!.Show();
         else Context.Log.Info("Interstitial is not ready yet");
     }
 
