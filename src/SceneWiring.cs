@@ -27,6 +27,14 @@ internal static class SceneWiring
                 yes.Bind(presenter.YaAmbilKoin, "TampilkanIklan.YaAmbilKoin");
             }
 
+            // The next button asks for the board's next interstitial, so every later solve that shows
+            // one finds one loaded (the presenter's first activation asks only once per scene load).
+            if (presenter != null && ShellPanels.Of(p) is { } panel && scene.Find(p + "NextPage")?.Button is { } next)
+            {
+                var request = panel.PesanIntertial(presenter);
+                next.Bind(request, "TampilkanIklan." + request.Method.Name);
+            }
+
             // The help menu's restart deals the current level again through the level controller.
             if (scene.FindComponent(profile.Levels.ControllerName) is LevelController controller &&
                 scene.Find(p + "RestartOk")?.Button is { } restart)
