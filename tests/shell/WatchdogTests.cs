@@ -124,4 +124,23 @@ public class WatchdogTests
         game.Step();
         Assert.Equal("Restart", game.Scene.Name);
     }
+
+    [Fact]
+    public void The_size_drop_down_is_locked_from_the_first_frame_of_the_deal_after_a_restart()
+    {
+        var game = ShellGame.Start();
+        game.OpenBoard(1);
+        int loads = game.Runtime.SceneLoads;
+        game.State.RestartPage._harusRestart44 = 1;
+        game.StepUntil(() => game.Runtime.SceneLoads >= loads + 2, 5);
+
+        // Press the size toggle in the first frame it can take a press, as an eager player would.
+        game.StepUntil(() => game.Shown("L44LevelKotak.KlikLevel"), 1);
+        game.PressAll("L44LevelKotak.KlikLevel");
+        game.Step();
+
+        Assert.Equal(1, game.State.Level4X4._nextLevel);
+        Assert.Equal(0, game.State.Level4X4._statusKlik);
+        Assert.False(game.Shown("L44LevelKotak._imgLevel"));
+    }
 }
