@@ -233,6 +233,9 @@ public sealed class PenyediaIklan : Component
     {
         var state = Game.State;
         state.KoinKeluar.TambahKoinIklan();
+        // Stored at once as well: while the restart scene is current no wallet runs to store it, and
+        // the reloaded game scene's wallet starts from the stored balance.
+        Game.Store.SetInt("Koin", state.KoinKeluar.JumlahKoin);
         state.TampilkanIklan._selesai = 1;
         state.TampilkanIklan.statusTunggu = 0;
         state.TampilkanIklan.tunggu = 0;
