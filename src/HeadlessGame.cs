@@ -45,7 +45,7 @@ public sealed class HeadlessGame
     {
         for (int i = 0; i < frames; i++)
         {
-            Runtime.RunFrame(FrameTime);
+            HostFrame.Run(Runtime, FrameTime);
             Clock.Advance(TimeSpan.FromSeconds(FrameTime));
             SettleAdverts();
         }
