@@ -52,7 +52,7 @@ public sealed class HeadlessGame
         for (int i = 0; i < frames; i++)
         {
             int missingBefore = Runtime.MissingReferenceCalls;
-            Runtime.RunFrame(FrameTime);
+            HostFrame.Run(Runtime, FrameTime);
             if (Runtime.MissingReferenceCalls != missingBefore && !ToleratesMissingReferences)
                 throw new InvalidOperationException(
                     $"frame {Runtime.FrameCount}: a call ended on a missing scene reference ({Runtime.LastMissingReference})");

@@ -33,7 +33,7 @@ internal static class Program
             var adverts = new SimulatedAdvertSdk();
             var context = new GameContext(store, services, log, audio, ads: adverts);
             var runtime = new SceneRuntime(context, GameScenes.Build);
-            return (runtime, adverts, store.Tick, store.Flush);
+            return (runtime, adverts);
         }, log);
     }
 }

@@ -27,6 +27,14 @@ internal static class SceneWiring
                 yes.Bind(presenter.YaAmbilKoin, "TampilkanIklan.YaAmbilKoin");
             }
 
+            // The next button asks for the board's next interstitial, so every later solve that shows
+            // one finds one loaded (the presenter's first activation asks only once per scene load).
+            if (presenter != null && scene.Find(p + "NextPage")?.Button is { } next)
+            {
+                var request = ShellPanels.Of(p).PesanIntertial(presenter);
+                next.Bind(request, "TampilkanIklan." + request.Method.Name);
+            }
+
             // The help menu's restart goes through the restart scene, as a failed deal does: the board
             // is marked for restart, the game scene loads again and the level controller's start
             // operation deals the stored level. Every board restarts alike.

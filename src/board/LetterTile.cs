@@ -78,7 +78,11 @@ public sealed class LetterTile : BoardComponent
         if (rec._waktuKosong == 1)
         {
             _tungguKosong += DeltaTime;
-            if (Thresholds.AtLeastF(_tungguKosong, EmptySlotDelay))
+            // The slot left is freed only once the tile has entered the one it moved into. A frame long
+            // enough to run the whole delay at once would otherwise free it before that entry (trigger
+            // entries come after the updates): the slot moved into would still count as empty, and a tap
+            // in the next frame could send a second tile into it.
+            if (Thresholds.AtLeastF(_tungguKosong, EmptySlotDelay) && rec._nilaiBack != rec._nilaiKosong)
             {
                 rec._waktuKosong = 0;
                 _tungguKosong = 0;

@@ -50,6 +50,9 @@ public sealed class LevelController : LevelFlowComponent
     {
         var c = Ctl;
         c._nextLevel = 1;
+        // The sequence holds the dialog lock in every frame; taking it here already means a press
+        // in the frame the board reopens after a restart cannot open a drop-down mid-deal.
+        c._statusImg = 1;
         if ((Levels.StartRaises & StartRaises.DealArrivalReset) != 0)
             c._lanjutBagi = 1; // a deal that failed once must not inherit its own arrival flags
         if ((Levels.StartRaises & StartRaises.Tracker) != 0)

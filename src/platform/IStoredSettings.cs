@@ -17,4 +17,10 @@ public interface IStoredSettings
 
     /// <summary>Forgets every key.</summary>
     void DeleteAll();
+
+    /// <summary>Runs after every frame; a store kept on disk saves here when a save is due.</summary>
+    void Tick() { }
+
+    /// <summary>Runs when the game stops; a store kept on disk saves what it has not saved yet.</summary>
+    void Flush() { }
 }

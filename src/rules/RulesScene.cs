@@ -146,6 +146,8 @@ public static class RulesScene
             () => help.KlikBantuTukar(), H("KlikBantuTukar"));
         Button(scene, p + "HelpRestart", menu, new(560, 350), new(270, 64), RulesLook.ButtonPlain, texts.HelpRestart,
             () => help.KlikRestart(), H("KlikRestart"));
+        // The open menu takes every click inside it, so a click between its items reaches no tile.
+        menu.Button = new UiButton().Bind(() => help.Kosong(), H("Kosong"));
         menu.Hide();
 
         // Reveal dialog: a tick button per row, its prompt and not-chosen notice, OK and cancel.

@@ -181,7 +181,7 @@ public sealed class TampilkanIklanState
     /// <summary>Copy of "NilaiBanner": non-zero = banner switched off.</summary>
     public int _hilangBanner;
 
-    /// <summary>Exit armed: closing an interstitial quits. Nothing clears it.</summary>
+    /// <summary>Exit armed: closing an interstitial quits. Set by the start menu's exit button, cleared by its Stay.</summary>
     public int _nilaiKeluar;
 }
 

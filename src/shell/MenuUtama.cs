@@ -89,6 +89,16 @@ public sealed class MenuUtama : Component
         Context.Services.Quit();
     }
 
+    /// <summary>
+    /// The exit dialog's Stay: the dialog goes and exit is disarmed, so no later interstitial's close
+    /// quits the game in the middle of play.
+    /// </summary>
+    public void TutupKeluar()
+    {
+        Need(_panelKeluar).Hide();
+        Context.State.TampilkanIklan._nilaiKeluar = 0;
+    }
+
     public void DeletePrefs() => Context.Store.DeleteAll();
 
     public void Demo()

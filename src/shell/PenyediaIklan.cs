@@ -111,9 +111,11 @@ public sealed class PenyediaIklan : Component
         Need(rewardBasedVideo).LoadAd(request, Context.Settings.RewardVideoUnitId);
     }
 
+    public bool InterstitialLoaded => interstitial != null && interstitial.IsLoaded();
+
     public void ShowInterstitial()
     {
-        if (interstitial != null && interstitial.IsLoaded()) interstitial.Show();
+        if (InterstitialLoaded) interstitial!.Show();
         else Context.Log.Info("Interstitial is not ready yet");
     }
 
@@ -231,6 +233,9 @@ public sealed class PenyediaIklan : Component
     {
         var state = Game.State;
         state.KoinKeluar.TambahKoinIklan();
+        // Stored at once as well: while the restart scene is current no wallet runs to store it, and
+        // the reloaded game scene's wallet starts from the stored balance.
+        Game.Store.SetInt("Koin", state.KoinKeluar.JumlahKoin);
         state.TampilkanIklan._selesai = 1;
         state.TampilkanIklan.statusTunggu = 0;
         state.TampilkanIklan.tunggu = 0;

@@ -39,8 +39,12 @@ public sealed class RestartPage : Component
         for (int k = 1; k <= 15; k++) occupied += state.L44.Back[k]._nilaiObjectBack;
         own._nilaiRestart44 = occupied;
 
+        // While a 4x4 restart is pending, the deal on record is the one that failed: the reloaded panel
+        // is shown a frame before its level controller starts the new deal, and checking the old one
+        // then would restart the board a second time.
         var board44 = state.Level4X4;
         if (Need(_panelLevel44).ActiveInHierarchy
+            && state.LevelKotak._nilaiRestart44 == 0
             && board44._nextLevel == 1
             && AtLeastD(board44._waktuNextLevel, OccupancyCheckAt)
             && own._nilaiRestart44 <= 14)

@@ -42,6 +42,9 @@ public sealed record ShellPanelProfile
     /// <summary>Whether the done panel's OK clears this panel's pending unlocks.</summary>
     public required bool OkSelesaiClearsPending { get; init; }
 
+    /// <summary>The advert presenter's interstitial request of this panel's board, run by its next button.</summary>
+    public required Func<TampilkanIklan, Action> PesanIntertial { get; init; }
+
     public bool HasEntry(MenuEntry entry) => MenuEntries.Contains(entry);
 
     public SizeLock? LockOf(int size)
@@ -65,6 +68,7 @@ public sealed record ShellPanelProfile
 /// no lock test          4x4                          4x4, 5x5           4x4, 6x6
 /// keys read at start    "OpenLevel55", "OpenLevel66" "OpenLevel66"      "OpenLevel55"
 /// done OK clears        _klikOpen55, _klikOpen66     none               none
+/// next button requests  PesanIntertial44             PesanIntertial55   PesanIntertial66
 /// </code>
 /// </summary>
 public static class ShellPanels
@@ -77,6 +81,7 @@ public static class ShellPanels
         MenuReadsRate = true,
         Locks = [new SizeLock(55, 2, "OpenLevel55", "L66"), new SizeLock(66, 3, "OpenLevel66", "L55")],
         OkSelesaiClearsPending = true,
+        PesanIntertial = presenter => presenter.PesanIntertial44,
     };
 
     public static readonly ShellPanelProfile L55 = new()
@@ -87,6 +92,7 @@ public static class ShellPanels
         MenuReadsRate = false,
         Locks = [new SizeLock(66, 3, "OpenLevel66", "L44")],
         OkSelesaiClearsPending = false,
+        PesanIntertial = presenter => presenter.PesanIntertial55,
     };
 
     public static readonly ShellPanelProfile L66 = new()
@@ -97,6 +103,7 @@ public static class ShellPanels
         MenuReadsRate = false,
         Locks = [new SizeLock(55, 2, "OpenLevel55", "L44")],
         OkSelesaiClearsPending = false,
+        PesanIntertial = presenter => presenter.PesanIntertial66,
     };
 
     /// <summary>The panels in board order; the reward payout walks them in this order.</summary>

@@ -17,8 +17,7 @@ namespace WordSlide.Shell;
 /// button, the button's name wins: <c>_buttonBack</c> is "MenuUtama.KlikBack", <c>_imgOkKeluar</c> is
 /// "MenuUtama.OkKeluar", <c>_buttonRatting</c> is "L44Menu.KlikRatting", <c>_buttonKanan</c> and
 /// <c>_buttonKiri</c> are "Background.ArahKanan" and "Background.ArahKiri".</item>
-/// <item>Scene wiring that is no component's operation: "MenuUtama.TutupKeluar" closes the exit dialog
-/// without quitting, "PanelDemo.KlikLevel4X4" leaves the tutorial for the 4x4 board, "HilangBanner.Tutup"
+/// <item>Scene wiring that is no component's operation: "PanelDemo.KlikLevel4X4" leaves the tutorial for the 4x4 board, "HilangBanner.Tutup"
 /// shows the token "HilangBanner.Token" (tagged "HilangBanner") inside the banner switch's volume.</item>
 /// </list>
 /// <para>
@@ -26,8 +25,9 @@ namespace WordSlide.Shell;
 /// show or hide the one backdrop chooser ("Background.Chooser") and run the chooser's own OK or cancel;
 /// the get-coins dialog's and the locked-size dialogs' OK run the presenter's <c>KlikKoin</c> and show
 /// its question; the question's yes requests the reward video before the wait starts; the start menu's
-/// exit button also asks for the interstitial, whose close then quits; the 4x4 tutorial dialog's OK
-/// opens the tutorial; every exit dialog's OK quits.
+/// exit button only shows its dialog (arming exit), whose Leave quits through the interstitial when one
+/// is loaded and at once otherwise, and whose Stay disarms exit again; the 4x4 tutorial dialog's OK
+/// opens the tutorial; every in-level exit dialog's OK quits.
 /// </para>
 /// </summary>
 public static class ShellScene
@@ -144,7 +144,7 @@ public static class ShellScene
             (menu.KlikBackground, "MenuUtama.KlikBackground"), (chooser.Show, "Background.Chooser.Show"));
         ui.Button("MenuUtama.Ratting", front, new(360, 845), size, "Rate us", ShellLook.Primary, (menu.Ratting, "MenuUtama.Ratting"));
         ui.Button("MenuUtama.Keluar", front, new(360, 960), size, "Exit", ShellLook.Danger,
-            (menu.Keluar, "MenuUtama.Keluar"), (presenter.TampilIntertial, "TampilkanIklan.TampilIntertial"));
+            (menu.Keluar, "MenuUtama.Keluar"));
         ui.Button("ShareAndRate.OnAndroidTextSharingClick", front, new(240, 1060), new(220, 70), "Share", ShellLook.Secondary,
             (shareAndRate.OnAndroidTextSharingClick, "ShareAndRate.OnAndroidTextSharingClick"));
         ui.Button("ShareAndRate.RateUs", front, new(480, 1060), new(220, 70), "In the store", ShellLook.Secondary,
@@ -177,9 +177,9 @@ public static class ShellScene
         var exit = ui.Dialog("MenuUtama._panelKeluar", panel, "Leave the game?", "", exitHeight);
         menu._panelKeluar = exit;
         menu._imgOkKeluar = ui.Answer(exit, exitHeight, 0, 2, "MenuUtama.OkKeluar",
-            "Leave", ShellLook.Danger, (menu.OkKeluar, "MenuUtama.OkKeluar"));
+            "Leave", ShellLook.Danger, (LeaveThroughInterstitial(menu, presenter), "MenuUtama.OkKeluar"));
         ui.Answer(exit, exitHeight, 1, 2, "MenuUtama.TutupKeluar",
-            "Stay", ShellLook.Cancel, (exit.Hide, "MenuUtama._panelKeluar.Hide"));
+            "Stay", ShellLook.Cancel, (menu.TutupKeluar, "MenuUtama.TutupKeluar"));
         return menu;
     }
 
@@ -229,6 +229,8 @@ public static class ShellScene
         int count = panel.MenuEntries.Length;
         var list = ui.Box(n + "._imgMenu", lists, new(200, top + (count * step + 16) / 2), new(300, count * step + 16), ShellLook.Card, Shape.Panel);
         menu._imgMenu = list;
+        // The open list takes every click inside it, so a click between its entries reaches no tile.
+        list.Button = new UiButton().Bind(menu.Kosong, n + ".Kosong");
         list.Hide();
         for (int i = 0; i < count; i++)
         {
@@ -309,6 +311,7 @@ public static class ShellScene
 
         var list = ui.Box(n + "._imgLevel", lists, new(250, 128 + 134), new(250, 268), ShellLook.Card, Shape.Panel);
         sizes._imgLevel = list;
+        list.Button = new UiButton().Bind(sizes.Kosong, n + ".Kosong");
         list.Hide();
         var entrySize = new Vector2(226, 74);
         ui.Button(n + ".PilihLevel44", list, new(250, 178), entrySize, "4 x 4", ShellLook.Confirm, (sizes.PilihLevel44, n + ".PilihLevel44"));
@@ -342,6 +345,16 @@ public static class ShellScene
             }
         }
     }
+
+    /// <summary>
+    /// The start menu's Leave: with an interstitial loaded it is shown, and its close quits (exit is
+    /// armed while the dialog is up); without one the game quits at once.
+    /// </summary>
+    private static Action LeaveThroughInterstitial(MenuUtama menu, TampilkanIklan presenter) => () =>
+    {
+        if (presenter.ad is { } ad && ad.InterstitialLoaded) presenter.TampilIntertial();
+        else menu.OkKeluar();
+    };
 
     /// <summary>Shows the presenter's question; no operation does, the get-coins buttons do it themselves.</summary>
     private static Action AskForCoins(TampilkanIklan presenter) =>

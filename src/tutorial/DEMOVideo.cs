@@ -26,11 +26,16 @@ public sealed class DEMOVideo : Component
     /// <summary>Seconds since the video started.</summary>
     public float _waktuVideo;
 
+    private RunWatch _run;
+
     public override FrameRole Role => FrameRole.Display;
 
     protected internal override void Update()
     {
         var own = Context.State.DEMOVideo;
+        // A start button closes every window (see LevelDEMO); their objects go with them.
+        if (_run.NewRun(Context.State))
+            for (int k = 1; k <= 4; k++) Need(ObjTunjukVideo[k]).Hide();
         if (own._nilaiVideo != 1) return;
         float t = _waktuVideo + DeltaTime;
         _waktuVideo = t;

@@ -122,6 +122,10 @@ public sealed class LevelDEMO : LevelFlowComponent
         extra._mulaiDEMO = 0;
         extra.Run++;
 
+        // A video that ended exactly on its last window's bound left that window open; its hand
+        // would play again over this run.
+        Array.Clear(S.DEMOVideo._tunjukVideo);
+
         var practice = S.PraktekDEMO;
         practice._mulaiPraktekDEMO = 0;
         practice._nilaiLanjutDEMO = 0;

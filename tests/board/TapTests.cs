@@ -205,4 +205,51 @@ public class TapTests
             AssertBoardMatchesTiles(f);
         }
     }
+
+    public static TheoryData<float, int> LongFrames => new()
+    {
+        // frame time, seed of the taps
+        { 1f / 60f, 1 },
+        { 0.05f, 2 },
+        { 0.09f, 3 },
+        { 0.1f, 4 },
+        { 0.15f, 5 },
+        { 0.2f, 6 },
+        { 0.2f, 7 },
+    };
+
+    [Theory]
+    [MemberData(nameof(LongFrames))]
+    public void Random_taps_at_any_frame_time_keep_one_tile_per_slot_and_every_letter(float frameTime, int seed)
+    {
+        var f = new BoardFixture(frameTime);
+        f.SetLetters();
+        // The tiles stand in their home slots (no deal at this frame time), so the slots take their letters here.
+        for (int n = 1; n <= 15; n++) f.Board.Back[n]._huruf = Letters.Of(n);
+        var random = new Random(seed);
+        var letters = Enumerable.Range(1, 15).Select(Letters.Of).Order().ToArray();
+
+        for (int frame = 0; frame < 600; frame++)
+        {
+            // Mostly a tile that is lit now, the ones a player goes for; now and then any tile, or two.
+            var lit = Enumerable.Range(1, 15).Where(n => f.Board.KlikKotak[n]._aktifObjek == 1).ToArray();
+            if (lit.Length > 0 && random.NextDouble() < 0.7)
+                f.Game.Runtime.Press(f.TileObject(lit[random.Next(lit.Length)]));
+            if (random.NextDouble() < 0.1) f.Game.Runtime.Press(f.TileObject(random.Next(1, 16)));
+            f.Game.Step();
+
+            var slotOf = Enumerable.Range(1, 15)
+                .Select(n => Enumerable.Range(1, 16).Single(k => f.SlotObject(k).Position == f.TilePosition(n)))
+                .ToArray();
+            Assert.Equal(15, slotOf.Distinct().Count());
+
+            bool atRest = Enumerable.Range(1, 15)
+                .All(n => f.Board.KlikKotak[n]._waktuKosong == 0 && f.Board.GerakKotak[n]._gerak == 0);
+            if (!atRest) continue;
+            Assert.True(Enumerable.Range(1, 16).Count(k => f.Board.Back[k]._nilaiObjectBack == 0) <= 1,
+                $"more than one slot free at rest in frame {frame}");
+            Assert.Equal(letters, Enumerable.Range(1, 16).Select(k => f.Board.Back[k]._huruf)
+                .Where(l => !string.IsNullOrEmpty(l)).Order().ToArray());
+        }
+    }
 }

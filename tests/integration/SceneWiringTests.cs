@@ -58,4 +58,28 @@ public class SceneWiringTests
         Assert.Equal(16, board.PosisiKotak._aktifObjectBack);
         Assert.Equal(0, game.State.RestartPage._harusRestart44);
     }
+
+    [Fact]
+    public void Every_solve_that_asks_for_an_interstitial_gets_a_fresh_one()
+    {
+        var game = ShellGame.Start(ShellGame.Stored(("Level44", 1)));
+        game.OpenBoard(1);
+        var shown = new List<bool>();
+        // Levels 1 and 3 ask for an interstitial as they are solved, levels 2 and 4 do not.
+        for (int level = 1; level <= 4; level++)
+        {
+            Assert.Equal(level, game.State.Level4X4.Level);
+            for (int row = 1; row <= 4; row++) WordSlide.Tests.Levels.Board44.MakeRowCount(game, row);
+            game.StepUntil(() => game.Shown("L44NextPage"), 10);
+            shown.Add(game.Ads.Overlay.Showing == FullWindowAdvert.Interstitial);
+            game.Ads.CloseShownAdvert();
+            game.SettleAdverts();
+            game.Step();
+            game.PressAll("L44NextPage");
+            game.StepUntil(() => game.State.Level4X4._nextLevel == 0, 10);
+        }
+
+        Assert.Equal([true, false, true, false], shown);
+        Assert.Equal(2, game.Log.Lines.Count(l => l == "[info] HandleInterstitialOpened event received"));
+    }
 }

@@ -54,19 +54,47 @@ public class HelpMenuTests
         Assert.Equal(0, board.Help._statusKlikBantu);
     }
 
-    // Its OK goes on to restart the board through the restart scene (see the scene wiring tests).
-    [Theory]
-    [InlineData("L44RestartCancel")]
-    public void The_restart_popup_only_closes_and_releases_the_lock(string button)
+    [Fact]
+    public void The_restart_popups_cancel_only_closes_it_and_releases_the_lock()
     {
         var board = new RulesBoard();
         board.OpenHelpItem("L44HelpRestart");
         Assert.True(board.Shown("L44RestartPopup"));
         Assert.Equal(1, board.Ctl._statusImg);
 
-        Assert.True(board.Press(button));
+        Assert.True(board.Press("L44RestartCancel"));
         Assert.False(board.Shown("L44RestartPopup"));
         Assert.Equal(0, board.Ctl._statusImg);
+    }
+
+    [Fact]
+    public void The_restart_popups_ok_restarts_the_board_and_deals_again_under_the_lock_until_the_deal_ends()
+    {
+        // The real confirmation, with the level controller running.
+        var game = new HeadlessGame();
+        game.State.LevelKotak._levelKotak = 1;
+        game.Step(2);
+        Assert.True(game.Press("L44HelpButton"));
+        Assert.True(game.Press("L44HelpRestart"));
+        Assert.True(game.Object("L44RestartPopup").ActiveInHierarchy);
+
+        Assert.True(game.Press("L44RestartOk"));
+        Assert.Equal("Restart", game.Scene.Name);
+
+        // The restart scene loads the game scene again; the reopened board deals from its first frame.
+        for (int frame = 0; frame < 120 && game.State.Level4X4._nextLevel == 0; frame++) game.Step();
+        Assert.Equal("Game", game.Scene.Name);
+        Assert.False(game.Object("L44RestartPopup").ActiveInHierarchy);
+        Assert.Equal(1, game.State.Level4X4._nextLevel);
+        Assert.Equal(1, game.State.Level4X4._statusImg);
+
+        for (int frame = 0; frame < 600 && game.State.Level4X4._nextLevel == 1; frame++)
+        {
+            Assert.Equal(1, game.State.Level4X4._statusImg);
+            game.Step();
+        }
+        Assert.Equal(0, game.State.Level4X4._nextLevel);
+        Assert.Equal(0, game.State.Level4X4._statusImg);
     }
 
     [Fact]

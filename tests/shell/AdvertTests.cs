@@ -160,13 +160,13 @@ public class AdvertTests
         game.StepUntil(() => Lines(game, "HandleInterstitialLoaded event received") == 1);
         if (armed)
         {
-            game.PressAll("MenuUtama.Keluar");
+            ExitDialogOverALoadedInterstitial(game);
+            game.PressAll("MenuUtama.OkKeluar");
+            Assert.Equal(0, game.Services.QuitCalls);
         }
         else
         {
-            game.State.Level4X4._tampilIklan = 1;
-            game.Step();
-            game.State.Level4X4._tampilIklan = 0;
+            LevelAsksForTheInterstitial(game);
         }
         game.SettleAdverts();
         game.Step(2);
@@ -182,15 +182,52 @@ public class AdvertTests
         Assert.Equal(1, Lines(game, "HandleInterstitialClosed event received"));
     }
 
+    /// <summary>The start menu's exit: its dialog comes up, with Stay in reach and no advert over it.</summary>
+    private static void ExitDialogOverALoadedInterstitial(HeadlessGame game)
+    {
+        game.PressAll("MenuUtama.Keluar");
+        game.SettleAdverts();
+        game.Step(2);
+        Assert.Equal(FullWindowAdvert.None, game.Ads.Overlay.Showing);
+        Assert.True(game.Shown("MenuUtama.TutupKeluar"));
+    }
+
+    private static void LevelAsksForTheInterstitial(HeadlessGame game)
+    {
+        game.State.Level4X4._tampilIklan = 1;
+        game.Step();
+        game.State.Level4X4._tampilIklan = 0;
+    }
+
     [Fact]
-    public void Exit_before_the_interstitial_has_loaded_says_so_and_the_dialog_still_quits()
+    public void Leaving_before_the_interstitial_has_loaded_quits_at_once()
     {
         var game = ShellGame.Start(ads: ShellGame.QuickAds with { LoadDelay = TimeSpan.FromSeconds(60) });
         game.PressAll("MenuUtama.Keluar");
         Assert.True(game.Shown("MenuUtama._panelKeluar"));
-        Assert.Equal(1, Lines(game, "Interstitial is not ready yet"));
+        Assert.Equal(0, Lines(game, "Interstitial is not ready yet"));
         game.PressAll("MenuUtama.OkKeluar");
         Assert.Equal(1, game.Services.QuitCalls);
+    }
+
+    [Fact]
+    public void Staying_disarms_exit_so_a_later_interstitial_closes_without_quitting()
+    {
+        var game = ShellGame.Start();
+        game.StepUntil(() => Lines(game, "HandleInterstitialLoaded event received") == 1);
+        ExitDialogOverALoadedInterstitial(game);
+        game.PressAll("MenuUtama.TutupKeluar");
+        Assert.False(game.Shown("MenuUtama._panelKeluar"));
+        Assert.Equal(0, game.State.TampilkanIklan._nilaiKeluar);
+
+        LevelAsksForTheInterstitial(game);
+        game.SettleAdverts();
+        game.Step(2);
+        Assert.Equal(FullWindowAdvert.Interstitial, game.Ads.Overlay.Showing);
+        game.Ads.CloseShownAdvert();
+        game.SettleAdverts();
+        game.Step(2);
+        Assert.Equal(0, game.Services.QuitCalls);
     }
 
     [Fact]

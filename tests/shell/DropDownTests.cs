@@ -127,4 +127,53 @@ public class DropDownTests
         Assert.True(game.Shown("PanelLevel44"));
         Assert.False(game.Shown("PanelLevel55"));
     }
+    public static TheoryData<string, string> FourByFourDropDowns => new()
+    {
+        { "L44Menu.KlikMenu", "L44Menu._imgMenu" },
+        { "L44LevelKotak.KlikLevel", "L44LevelKotak._imgLevel" },
+        { "L44HelpButton", "L44HelpMenu" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FourByFourDropDowns))]
+    public void A_click_on_an_open_drop_down_between_its_items_reaches_nothing_under_it(string toggle, string list)
+    {
+        var game = ShellGame.Start();
+        game.OpenBoard(1);
+        game.PressAll(toggle);
+        game.Step();
+        var panel = game.Object(list);
+        Assert.True(panel.ActiveInHierarchy);
+        var tiles = game.Scene.Objects.Where(o => o.Tag == "Kotak" && o.ActiveInHierarchy).ToArray();
+        var before = tiles.Select(t => t.Position).ToArray();
+
+        var gaps = GapsOverTiles(panel, tiles);
+        Assert.NotEmpty(gaps);
+        foreach (var gap in gaps)
+        {
+            game.Runtime.Click(gap);
+            game.Step();
+        }
+        game.Step(30);
+
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.Equal(1, game.State.Level4X4._statusKlik);
+        Assert.Equal(before, tiles.Select(t => t.Position));
+    }
+
+    /// <summary>Points inside an open list but on none of its items, each over a tile of the board under it.</summary>
+    private static List<System.Numerics.Vector2> GapsOverTiles(WordSlide.Platform.Engine.SceneObject panel,
+        WordSlide.Platform.Engine.SceneObject[] tiles)
+    {
+        var gaps = new List<System.Numerics.Vector2>();
+        var b = panel.Bounds;
+        for (float y = b.Y + 2; y < b.Y + b.Height; y += 4)
+            for (float x = b.X + 2; x < b.X + b.Width; x += 12)
+            {
+                var p = new System.Numerics.Vector2(x, y);
+                if (panel.Children.Any(c => c.Bounds.Contains(p))) continue;
+                if (tiles.Any(t => t.Bounds.Contains(p))) gaps.Add(p);
+            }
+        return gaps;
+    }
 }

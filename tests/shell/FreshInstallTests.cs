@@ -43,4 +43,27 @@ public class FreshInstallTests
         Assert.False(relaunched.Shown("MenuUtama._kunciLevel66"));
         Assert.Equal(0, log.WarningCount);
     }
+
+    [Fact]
+    public void The_headless_game_saves_its_settings_file_as_the_window_does_and_on_quitting()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("settings.txt");
+        var log = new MemoryGameLog();
+        using var file = new FileSettings(path, log);
+        var game = new HeadlessGame(file, ads: ShellGame.QuickAds with { LoadDelay = TimeSpan.FromSeconds(60) });
+
+        // The first frame's writes are saved after that frame, as the window's loop saves them.
+        game.Step();
+        Assert.True(File.Exists(path));
+        Assert.False(file.HasUnsavedChanges);
+
+        game.PressAll("MenuUtama.KlikBackground", "Background.Background4", "MenuUtama.OkBackground");
+        // Leaving with no interstitial loaded quits at once; what is not saved yet goes on the way out.
+        game.PressAll("MenuUtama.Keluar", "MenuUtama.OkKeluar");
+        Assert.Equal(1, game.Services.QuitCalls);
+        Assert.False(file.HasUnsavedChanges);
+        using var reread = new FileSettings(path, log);
+        Assert.Equal(4, reread.GetInt("Background"));
+    }
 }

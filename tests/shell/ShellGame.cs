@@ -109,8 +109,8 @@ internal static class ShellGame
     }
 
     /// <summary>
-    /// Raises a restart request and steps until the game scene is back and the restarted board's deal,
-    /// if one runs, has ended.
+    /// Raises a 4x4 restart request and steps until the game scene is back and, if the 4x4 board was
+    /// the one shown, its restarted deal has started and ended.
     /// </summary>
     public static void Restart(this HeadlessGame game)
     {
@@ -118,6 +118,12 @@ internal static class ShellGame
         game.State.RestartPage._harusRestart44 = 1;
         game.StepUntil(() => game.Runtime.SceneLoads >= loads + 2, 5);
         game.Step();
+        if (game.Store.GetInt("LevelKotak") == 1)
+        {
+            // The controller takes the pending restart at its first activation and deals.
+            game.StepUntil(() => game.State.LevelKotak._nilaiRestart44 == 0, 1);
+            Assert.Equal(1, game.State.Level4X4._nextLevel);
+        }
         game.StepUntil(() => game.State.Level4X4._nextLevel == 0 && game.State.Level4X4._statusImg == 0, 10);
     }
 }

@@ -107,4 +107,22 @@ public class WalletTests
 
         Assert.Equal(start + 500L * grants - frames, game.State.KoinKeluar.JumlahKoin);
     }
+
+    [Fact]
+    public void A_grant_handled_while_the_restart_scene_is_current_is_kept()
+    {
+        var game = ShellGame.Start(ShellGame.Stored(("Koin", 100)));
+        var advert = game.Scene.Component<PenyediaIklan>("PenyediaIklan");
+        game.State.RestartPage._harusRestart44 = 1;
+        game.StepUntil(() => game.Scene.Name == "Restart", 2);
+
+        // Reaches the frame loop in the restart scene's only frame, where no wallet runs.
+        advert.HandleRewardBasedVideoRewarded(advert, new Reward("coins", 10));
+        game.Step();
+        Assert.Equal("Game", game.Scene.Name);
+        game.Step(2);
+
+        Assert.Equal(600, game.State.KoinKeluar.JumlahKoin);
+        Assert.Equal(600, game.Store.GetInt("Koin"));
+    }
 }

@@ -124,4 +124,50 @@ public class WatchdogTests
         game.Step();
         Assert.Equal("Restart", game.Scene.Name);
     }
+
+    [Fact]
+    public void The_size_drop_down_is_locked_from_the_first_frame_of_the_deal_after_a_restart()
+    {
+        var game = ShellGame.Start();
+        game.OpenBoard(1);
+        int loads = game.Runtime.SceneLoads;
+        game.State.RestartPage._harusRestart44 = 1;
+        game.StepUntil(() => game.Runtime.SceneLoads >= loads + 2, 5);
+
+        // Press the size toggle in the first frame it can take a press, as an eager player would.
+        game.StepUntil(() => game.Shown("L44LevelKotak.KlikLevel"), 1);
+        game.PressAll("L44LevelKotak.KlikLevel");
+        game.Step();
+
+        Assert.Equal(1, game.State.Level4X4._nextLevel);
+        Assert.Equal(0, game.State.Level4X4._statusKlik);
+        Assert.False(game.Shown("L44LevelKotak._imgLevel"));
+    }
+
+    [Theory]
+    [InlineData(3)]   // its deadline at 1.6 s, the restart at 2.6 s
+    [InlineData(10)]  // its deadline at 3.0 s, the restart at 4.0 s: the reload finds the old deal past 3.9 s
+    [InlineData(11)]  // its deadline at 3.2 s, the restart as the old deal ends
+    public void A_failed_deal_restarts_exactly_once(int stuck)
+    {
+        var game = ShellGame.Start();
+        game.OpenBoard(1);
+        // A move first, so slot 15 is the free one when the deal starts, and the deal must fill it.
+        game.Step(3);
+        game.PressAll("L44KlikKotak15");
+        game.Step(20);
+        Assert.Equal(0, game.State.L44.Back[15]._nilaiObjectBack);
+        game.Scene.Component<WordSlide.Levels.LevelController>("Level4X4").Mulai();
+        // The tile never leaves its parking marker, so it misses its deadline and the tiles after it never start.
+        game.Scene.Component<WordSlide.Board.TileMotion>("L44GerakKotak" + stuck)._speedBagi = 0;
+        int loads = game.Runtime.SceneLoads;
+
+        game.StepSeconds(15);
+
+        Assert.Equal(loads + 2, game.Runtime.SceneLoads);
+        Assert.Equal("Game", game.Scene.Name);
+        Assert.Equal(0, game.State.Level4X4._nextLevel);
+        Assert.Equal(0, game.State.RestartPage._harusRestart44);
+        for (int n = 1; n <= 15; n++) Assert.Equal(n, game.State.L44.KlikKotak[n]._nomorKotak);
+    }
 }

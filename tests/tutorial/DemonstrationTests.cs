@@ -170,4 +170,27 @@ public class DemonstrationTests
         var tile = t.Game.Object("DEMOKlikKotak12");
         Assert.Same(tile, t.Game.Runtime.HitTest(tile.Position));
     }
+
+    [Fact]
+    public void A_new_run_closes_the_window_a_video_ending_on_its_bound_left_open()
+    {
+        // Quarter-second frames put the video's clock exactly on 22.0, the last window's upper bound.
+        var t = new TutorialGame(frameTime: 0.25f);
+        Assert.True(t.Press("LevelDEMO.MulaiVideoDEMO"));
+        for (int frame = 0; frame < 200 && t.State.DEMOVideo._nilaiVideo == 1; frame++) t.Step();
+        Assert.Equal(0, t.State.DEMOVideo._nilaiVideo);
+        Assert.Equal(1, t.State.DEMOVideo._tunjukVideo[4]);
+
+        Assert.True(t.Press("DEMOMenu"));
+        Assert.True(t.Press("LevelDEMO.Mulai"));
+        for (int frame = 0; frame < 24; frame++)
+        {
+            for (int k = 1; k <= 4; k++)
+            {
+                Assert.Equal(0, t.State.DEMOVideo._tunjukVideo[k]);
+                Assert.False(t.Shown("DEMOVideo.ObjTunjukVideo" + k));
+            }
+            t.Step();
+        }
+    }
 }

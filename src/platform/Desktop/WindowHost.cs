@@ -54,7 +54,7 @@ internal sealed class FramePainter(SceneRuntime runtime, RaylibRenderer renderer
 
 public static class WindowHost
 {
-    public static int Run(WindowOptions options, Func<IAudioBackend, IPlatformServices, (SceneRuntime Runtime, IAdvertScreen? Adverts, Action Tick, Action Flush)> start, IGameLog log)
+    public static int Run(WindowOptions options, Func<IAudioBackend, IPlatformServices, (SceneRuntime Runtime, IAdvertScreen? Adverts)> start, IGameLog log)
     {
         var clockStart = Stopwatch.GetTimestamp();
         if (DisplayProbe.Problem() is { } problem)
@@ -80,7 +80,7 @@ public static class WindowHost
         var renderer = new RaylibRenderer(font);
         using var device = new RaylibAudio();
         audio.Target = device;
-        var (runtime, adverts, tick, flush) = building.GetAwaiter().GetResult();
+        var (runtime, adverts) = building.GetAwaiter().GetResult();
         var clock = new FrameClock(() => Stopwatch.GetElapsedTime(clockStart).TotalSeconds);
         var overlay = new OverlayPainter(font, adverts);
         // One painter and one delegate for the whole run: a lambda here would allocate every frame.
@@ -91,7 +91,7 @@ public static class WindowHost
         long steadyFrom = 0;
         int frames = 0;
 
-        while (!Raylib.WindowShouldClose() && !services.QuitRequested)
+        while (!Raylib.WindowShouldClose())
         {
             float dt = clock.Next();
             services.Now = runtime.Time + dt;
@@ -106,9 +106,9 @@ public static class WindowHost
             painter.Scale = scale;
             painter.Offset = offset;
             painter.FrameTime = dt;
-            runtime.RunFrame(dt, draw);
-            tick();
+            bool running = HostFrame.Run(runtime, dt, draw);
             frames++;
+            if (!running) break;
             if (report)
             {
                 // Managed allocation of the window's steady frames (start menu, nothing pressed).
@@ -137,7 +137,7 @@ public static class WindowHost
                 break;
         }
 
-        flush();
+        HostFrame.Stop(runtime);
         Raylib.CloseWindow();
         return 0;
     }

@@ -6,11 +6,12 @@ namespace WordSlide.Platform.Engine;
 /// Runs the current scene frame by frame, with or without a window. One frame, always in this order:
 /// <list type="number">
 /// <item>work handed over from other threads (advert callbacks) runs;</item>
+/// <item>first activations: every component whose object is now active in the hierarchy and that has
+/// not started yet starts (including those shown by a first activation of this frame), so a button
+/// handler of this frame always finds the components around it started;</item>
 /// <item>input: queued clicks are hit-tested against the topmost active, interactable button;</item>
 /// <item>button handlers of the pressed buttons run, each button's handlers in binding order;</item>
-/// <item>first activations: every component whose object is now active in the hierarchy and that has
-/// not started yet starts, all of them before any frame update (including those shown by a first
-/// activation of this frame);</item>
+/// <item>first activations again, for what the handlers have shown, all before any frame update;</item>
 /// <item>frame updates of every started, active component, by role: level controllers, tile motion,
 /// tiles, slots, rules, displays, shell;</item>
 /// <item>physics: new trigger overlaps are delivered to both objects;</item>
@@ -98,6 +99,9 @@ public sealed class SceneRuntime
 
         Context.MainThread.Drain(_guardCall);
 
+        var order = CurrentOrder();
+        StartNewlyActive(order);
+
         _pressed.Clear();
         while (_clicks.TryDequeue(out var p))
             if (HitTest(p) is { Button: { } b }) _pressed.Add(b);
@@ -107,22 +111,7 @@ public sealed class SceneRuntime
             for (int i = 0; i < button.Handlers.Count; i++)
                 Guard(button.Handlers[i]);
 
-        var order = CurrentOrder();
-        // A first activation may show a panel (the board reopened after a restart); that panel's
-        // components start in this frame too, so go round again until a pass starts nothing.
-        bool startedAny;
-        do
-        {
-            startedAny = false;
-            for (int i = 0; i < order.Length; i++)
-            {
-                var c = order[i];
-                if (c.Started || !c.GameObject.ActiveInHierarchy) continue;
-                c.Started = true;
-                startedAny = true;
-                Guard(c, static (comp, _) => comp.Start(), 0);
-            }
-        } while (startedAny);
+        StartNewlyActive(order);
         for (int i = 0; i < order.Length; i++)
         {
             var c = order[i];
@@ -143,6 +132,25 @@ public sealed class SceneRuntime
             _pendingLoad = null;
             Load(next);
         }
+    }
+
+    private void StartNewlyActive(Component[] order)
+    {
+        // A first activation may show a panel (the board reopened after a restart); that panel's
+        // components start in this frame too, so go round again until a pass starts nothing.
+        bool startedAny;
+        do
+        {
+            startedAny = false;
+            for (int i = 0; i < order.Length; i++)
+            {
+                var c = order[i];
+                if (c.Started || !c.GameObject.ActiveInHierarchy) continue;
+                c.Started = true;
+                startedAny = true;
+                Guard(c, static (comp, _) => comp.Start(), 0);
+            }
+        } while (startedAny);
     }
 
     private Component[] CurrentOrder()

@@ -125,4 +125,28 @@ public class FirstActivationTests
         Assert.Equal(1, timer.Starts);
         Assert.True(timer.Timer > before);
     }
+
+    [Fact]
+    public void AButtonPressedInTheFrameItsPanelFirstActivatesFindsThePanelStarted()
+    {
+        SceneObject? panel = null, toggle = null;
+        Probe? controller = null;
+        var rt = EngineFixture.Runtime(s =>
+        {
+            panel = s.Create("Panel");
+            panel.Hide();
+            controller = s.AddProbe("Controller", _log, panel, FrameRole.LevelController);
+            toggle = s.Create("Toggle", panel);
+            toggle.Button = new UiButton().Bind(
+                () => _log.Add(controller!.Starts == 1 ? "press after start" : "press before start"), "Test.Toggle");
+        });
+        rt.Step(2);
+
+        // Shown by an update of the frame before, pressed in the first frame it is active.
+        panel!.Show();
+        rt.Press(toggle!);
+        rt.Step();
+
+        Assert.Equal(["start Controller", "press after start", "update Controller"], _log.Lines);
+    }
 }
