@@ -62,3 +62,14 @@ public static class Boards
             foreach (var c in cases) yield return (p, c);
     }
 }
+
+/// <summary>
+/// One case of a table that holds on every board: the case runs once per playable board, with the
+/// board's prefix as the first argument.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
+public sealed class OnEveryBoardAttribute(params object?[] data) : Xunit.Sdk.DataAttribute
+{
+    public override IEnumerable<object?[]> GetData(System.Reflection.MethodInfo testMethod) =>
+        Boards.Prefixes.Select(p => (object?[])[p, .. data]);
+}
