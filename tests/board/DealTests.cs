@@ -116,23 +116,13 @@ public class DealTests
         Assert.Equal(f.SlotObject(6).Position, f.TilePosition(6)); // tile 6 leaves before tile 5 arrived
     }
 
-    public static TheoryData<string, int, double> BlockedSlots()
-    {
-        var rows = new TheoryData<string, int, double>();
-        foreach (var board in Boards.Prefixes)
-        {
-            rows.Add(board, 1, 1.2);
-            rows.Add(board, 5, 2.0);
-        }
-        // The last tile of each board, due just before its deal ends.
-        rows.Add("L44", 15, 4.0);
-        rows.Add("L55", 24, 5.8);
-        rows.Add("L66", 35, 8.0);
-        return rows;
-    }
-
+    // Tiles 1 and 5, and the last tile of each board, due just before its deal ends.
     [Theory]
-    [MemberData(nameof(BlockedSlots))]
+    [OnEveryBoard(1, 1.2)]
+    [OnEveryBoard(5, 2.0)]
+    [InlineData("L44", 15, 4.0)]
+    [InlineData("L55", 24, 5.8)]
+    [InlineData("L66", 35, 8.0)]
     public void The_chain_stops_at_a_slot_that_never_reports(string board, int blockedSlot, double deadline)
     {
         var f = new BoardFixture(board);
@@ -160,27 +150,15 @@ public class DealTests
         for (int n = blockedSlot + 1; n <= f.Tiles; n++) Assert.Equal(f.Marker(n).Position, f.TilePosition(n));
     }
 
-    private static readonly (float FrameTime, bool MoveFirst, int ShuffleSeed)[] RateCases =
-    [
-        (1f / 60f, false, 0),
-        (1f / 30f, false, 0),
-        (1f / 20f, false, 0),
-        (1f / 60f, true, 0),
-        (1f / 20f, true, 0),
-        (1f / 60f, false, 1),
-        (1f / 60f, true, 7),
-        (1f / 30f, false, 42),
-    ];
-
-    public static TheoryData<string, float, bool, int> Rates()
-    {
-        var rows = new TheoryData<string, float, bool, int>();
-        foreach (var (board, c) in Boards.Crossed(RateCases)) rows.Add(board, c.FrameTime, c.MoveFirst, c.ShuffleSeed);
-        return rows;
-    }
-
     [Theory]
-    [MemberData(nameof(Rates))]
+    [OnEveryBoard(1f / 60f, false, 0)]
+    [OnEveryBoard(1f / 30f, false, 0)]
+    [OnEveryBoard(1f / 20f, false, 0)]
+    [OnEveryBoard(1f / 60f, true, 0)]
+    [OnEveryBoard(1f / 20f, true, 0)]
+    [OnEveryBoard(1f / 60f, false, 1)]
+    [OnEveryBoard(1f / 60f, true, 7)]
+    [OnEveryBoard(1f / 30f, false, 42)]
     public void A_full_deal_puts_every_tile_in_its_own_slot(string board, float frameTime, bool moveFirst, int shuffleSeed)
     {
         var (gap, side, above, left) = DealtBoard.Of(board);

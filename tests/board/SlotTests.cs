@@ -2,29 +2,17 @@ namespace WordSlide.Tests.Board;
 
 public class SlotTests
 {
-    private static readonly (string? Tag, int NextLevel, int Occupied, bool ReportsArrival, bool Sound)[] EntryCases =
-    [
-        ("Kotak", 0, 1, false, false),
-        ("Kotak", 1, 1, true, true),
-        ("Kotak", 2, 1, false, false),
-        ("kotak", 1, 0, false, false),
-        ("Bawah7", 1, 0, false, false),
-        (null, 1, 0, false, false),
-    ];
-
-    public static TheoryData<string, string?, int, int, int, bool, bool> Entries()
-    {
-        var rows = new TheoryData<string, string?, int, int, int, bool, bool>();
-        foreach (var (board, c) in Boards.Crossed(EntryCases)) rows.Add(board, c.Tag, c.NextLevel, 7, c.Occupied, c.ReportsArrival, c.Sound);
-        // The last slot of each board has no tile of its number: it reports nothing and stays silent.
-        rows.Add("L44", "Kotak", 1, 16, 1, false, false);
-        rows.Add("L55", "Kotak", 1, 25, 1, false, false);
-        rows.Add("L66", "Kotak", 1, 36, 1, false, false);
-        return rows;
-    }
-
+    // The last slot of each board has no tile of its number: it reports nothing and stays silent.
     [Theory]
-    [MemberData(nameof(Entries))]
+    [OnEveryBoard("Kotak", 0, 7, 1, false, false)]
+    [OnEveryBoard("Kotak", 1, 7, 1, true, true)]
+    [OnEveryBoard("Kotak", 2, 7, 1, false, false)]
+    [InlineData("L44", "Kotak", 1, 16, 1, false, false)]
+    [InlineData("L55", "Kotak", 1, 25, 1, false, false)]
+    [InlineData("L66", "Kotak", 1, 36, 1, false, false)]
+    [OnEveryBoard("kotak", 1, 7, 0, false, false)]
+    [OnEveryBoard("Bawah7", 1, 7, 0, false, false)]
+    [OnEveryBoard(null, 1, 7, 0, false, false)]
     public void Slot_entry(string board, string? tag, int nextLevel, int slot, int occupied, bool reportsArrival, bool sound)
     {
         var f = new BoardFixture(board);

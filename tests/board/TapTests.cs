@@ -70,15 +70,11 @@ public class TapTests
 
     public enum Second { SameTileInTimer, OtherNeighbourInTimer, SameFrame, FrameAfterTimerFires }
 
-    public static TheoryData<string, Second> SecondTaps()
-    {
-        var rows = new TheoryData<string, Second>();
-        foreach (var (board, when) in Boards.Crossed(Enum.GetValues<Second>())) rows.Add(board, when);
-        return rows;
-    }
-
     [Theory]
-    [MemberData(nameof(SecondTaps))]
+    [OnEveryBoard(Second.SameTileInTimer)]
+    [OnEveryBoard(Second.OtherNeighbourInTimer)]
+    [OnEveryBoard(Second.SameFrame)]
+    [OnEveryBoard(Second.FrameAfterTimerFires)]
     public void A_second_tap_before_the_board_settles_is_refused(string board, Second when)
     {
         var (gap, _, above, left) = DealtBoard.Of(board);
@@ -117,15 +113,10 @@ public class TapTests
 
     public enum Refusal { DialogLock, NotLit, EnteredNoSlot }
 
-    public static TheoryData<string, Refusal> Refusals()
-    {
-        var rows = new TheoryData<string, Refusal>();
-        foreach (var (board, why) in Boards.Crossed(Enum.GetValues<Refusal>())) rows.Add(board, why);
-        return rows;
-    }
-
     [Theory]
-    [MemberData(nameof(Refusals))]
+    [OnEveryBoard(Refusal.DialogLock)]
+    [OnEveryBoard(Refusal.NotLit)]
+    [OnEveryBoard(Refusal.EnteredNoSlot)]
     public void A_refused_tap_only_closes_the_drop_downs(string board, Refusal why)
     {
         var f = SettledBoard(board);
@@ -159,16 +150,11 @@ public class TapTests
         Assert.Equal(Letters.Of(tile), f.Board.Back[tile]._huruf);
     }
 
-    public static TheoryData<string, bool, bool> HandlerOrders()
-    {
-        var rows = new TheoryData<string, bool, bool>();
-        var cases = new[] { (true, true), (false, true), (true, false), (false, false) };
-        foreach (var (board, c) in Boards.Crossed(cases)) rows.Add(board, c.Item1, c.Item2);
-        return rows;
-    }
-
     [Theory]
-    [MemberData(nameof(HandlerOrders))]
+    [OnEveryBoard(true, true)]
+    [OnEveryBoard(false, true)]
+    [OnEveryBoard(true, false)]
+    [OnEveryBoard(false, false)]
     public void Both_handlers_agree_in_either_order(string board, bool tileFirst, bool lit)
     {
         var f = SettledBoard(board);

@@ -99,16 +99,11 @@ public class TileTests
         Assert.Equal((gap, side, side), (t._aktifObjectBack, t._posisiAktifRata, t._posisiAktifNaik));
     }
 
-    public static TheoryData<string, int, int, bool, bool, bool> Faces()
-    {
-        var rows = new TheoryData<string, int, int, bool, bool, bool>();
-        var cases = new[] { (0, 0, true, false, false), (1, 0, false, true, false), (2, 1, false, true, true), (0, 2, true, false, false) };
-        foreach (var (board, c) in Boards.Crossed(cases)) rows.Add(board, c.Item1, c.Item2, c.Item3, c.Item4, c.Item5);
-        return rows;
-    }
-
     [Theory]
-    [MemberData(nameof(Faces))]
+    [OnEveryBoard(0, 0, true, false, false)]
+    [OnEveryBoard(1, 0, false, true, false)]
+    [OnEveryBoard(2, 1, false, true, true)]
+    [OnEveryBoard(0, 2, true, false, false)]
     public void Faces_and_good_job_backdrop(string board, int vowelFlag, int goodJob, bool vowelFace, bool consonantFace, bool backdrop)
     {
         var f = new BoardFixture(board);
@@ -151,16 +146,11 @@ public class TileTests
         Assert.Equal(slot, rec._nilaiBack);
     }
 
-    public static TheoryData<string, float, int> TimerFrames()
-    {
-        var rows = new TheoryData<string, float, int>();
-        var cases = new[] { (0.1f, 1), (0.05f, 2), (0.04f, 3), (0.099999994f, 2) };
-        foreach (var (board, c) in Boards.Crossed(cases)) rows.Add(board, c.Item1, c.Item2);
-        return rows;
-    }
-
     [Theory]
-    [MemberData(nameof(TimerFrames))]
+    [OnEveryBoard(0.1f, 1)]
+    [OnEveryBoard(0.05f, 2)]
+    [OnEveryBoard(0.04f, 3)]
+    [OnEveryBoard(0.099999994f, 2)]
     public void Empty_slot_timer_fires_once_the_frame_times_reach_a_tenth(string board, float frameTime, int updates)
     {
         var f = new BoardFixture(board);

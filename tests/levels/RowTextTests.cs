@@ -62,15 +62,10 @@ public class RowTextTests
     }
 
     // Row 2 of level 0, and level 0's short row closed with the gap at either end.
-    public static TheoryData<string, bool, bool> CountedRows()
-    {
-        var rows = new TheoryData<string, bool, bool>();
-        foreach (var (board, c) in Boards.Crossed([(false, false), (true, true), (true, false)])) rows.Add(board, c.Item1, c.Item2);
-        return rows;
-    }
-
     [Theory]
-    [MemberData(nameof(CountedRows))]
+    [OnEveryBoard(false, false)]
+    [OnEveryBoard(true, true)]
+    [OnEveryBoard(true, false)]
     public void A_row_that_counted_keeps_its_answer_shown_after_it_breaks(string board, bool shortRow, bool setB)
     {
         var b = LevelBoard.Opened(board, storedLevel: 0);

@@ -25,23 +25,11 @@ public class DialogClickTests
         }
     }
 
-    private static readonly (string Item, string Button, string Dialog, int Coins)[] DialogCases =
-    [
-        ("HelpReveal", "RevealCancel", "RevealDialog", 100),
-        ("HelpSwap", "SwapCancel", "SwapPanel", 100),
-        ("HelpRestart", "RestartCancel", "RestartPopup", 100),
-        ("HelpReveal", "NoCoinsNo", "NoCoinsPopup", 40),
-    ];
-
-    public static TheoryData<string, string, string, string, int> Dialogs()
-    {
-        var rows = new TheoryData<string, string, string, string, int>();
-        foreach (var (board, c) in Boards.Crossed(DialogCases)) rows.Add(board, c.Item, c.Button, c.Dialog, c.Coins);
-        return rows;
-    }
-
     [Theory]
-    [MemberData(nameof(Dialogs))]
+    [OnEveryBoard("HelpReveal", "RevealCancel", "RevealDialog", 100)]
+    [OnEveryBoard("HelpSwap", "SwapCancel", "SwapPanel", 100)]
+    [OnEveryBoard("HelpRestart", "RestartCancel", "RestartPopup", 100)]
+    [OnEveryBoard("HelpReveal", "NoCoinsNo", "NoCoinsPopup", 40)]
     public void A_click_on_a_dialog_button_closes_the_dialog(string board, string item, string button, string dialog, int coins)
     {
         var game = Opened(board, coins);

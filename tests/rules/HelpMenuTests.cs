@@ -58,15 +58,9 @@ public class HelpMenuTests
         Assert.Equal(0, board.Help._statusKlikBantu);
     }
 
-    public static TheoryData<string, string> RestartButtons()
-    {
-        var rows = new TheoryData<string, string>();
-        foreach (var (board, button) in Boards.Crossed(["RestartOk", "RestartCancel"])) rows.Add(board, button);
-        return rows;
-    }
-
     [Theory]
-    [MemberData(nameof(RestartButtons))]
+    [OnEveryBoard("RestartOk")]
+    [OnEveryBoard("RestartCancel")]
     public void The_restart_popup_only_closes_and_releases_the_lock(string boardName, string button)
     {
         var board = new RulesBoard(boardName);

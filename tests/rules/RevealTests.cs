@@ -71,22 +71,10 @@ public class RevealTests
 
     // The yes of the not-enough-coins popup releases the lock too, then goes on to the reward video,
     // whose wait takes the lock again.
-    private static readonly (string Popup, string Button, int Coins, int LockAfter)[] PopupCases =
-    [
-        ("NoCoinsPopup", "NoCoinsYes", 10, 1),
-        ("NoCoinsPopup", "NoCoinsNo", 10, 0),
-        ("AllRevealedPopup", "AllRevealedOk", 60, 0),
-    ];
-
-    public static TheoryData<string, string, string, int, int> Popups()
-    {
-        var rows = new TheoryData<string, string, string, int, int>();
-        foreach (var (board, c) in Boards.Crossed(PopupCases)) rows.Add(board, c.Popup, c.Button, c.Coins, c.LockAfter);
-        return rows;
-    }
-
     [Theory]
-    [MemberData(nameof(Popups))]
+    [OnEveryBoard("NoCoinsPopup", "NoCoinsYes", 10, 1)]
+    [OnEveryBoard("NoCoinsPopup", "NoCoinsNo", 10, 0)]
+    [OnEveryBoard("AllRevealedPopup", "AllRevealedOk", 60, 0)]
     public void Popup_buttons_close_the_popup_and_release_the_lock(string boardName, string popup, string button, int coins, int lockAfter)
     {
         var board = Board(boardName, coins);
@@ -132,20 +120,17 @@ public class RevealTests
         Assert.True(Timer(board, 2) > 0.3f);
     }
 
-    private static readonly (int Frames, bool Shown)[] FlashCases =
-    [
-        (6, true), (16, false), (26, true), (36, false), (48, true), (60, true), (70, true), (80, true), (94, false), (104, false),
-    ];
-
-    public static TheoryData<string, int, bool> Flashes()
-    {
-        var rows = new TheoryData<string, int, bool>();
-        foreach (var (board, c) in Boards.Crossed(FlashCases)) rows.Add(board, c.Frames, c.Shown);
-        return rows;
-    }
-
     [Theory]
-    [MemberData(nameof(Flashes))]
+    [OnEveryBoard(6, true)]
+    [OnEveryBoard(16, false)]
+    [OnEveryBoard(26, true)]
+    [OnEveryBoard(36, false)]
+    [OnEveryBoard(48, true)]
+    [OnEveryBoard(60, true)]
+    [OnEveryBoard(70, true)]
+    [OnEveryBoard(80, true)]
+    [OnEveryBoard(94, false)]
+    [OnEveryBoard(104, false)]
     public void The_green_row_flashes_five_times(string boardName, int framesAfterReveal, bool shown)
     {
         var board = Board(boardName, 100);

@@ -58,32 +58,20 @@ public class RowCheckTests
         };
     }
 
-    private static readonly (RowCase Case, int A, int B)[] RowCases =
-    [
-        (RowCase.ShortLeft, 1, 0),
-        (RowCase.ShortRight, 0, 1),
-        (RowCase.ShortSwapped, 0, 0),
-        (RowCase.ShortGapInside, 0, 0),
-        (RowCase.ShortLeftUnwrittenGap, 0, 0),
-        (RowCase.ShortRightUnwrittenGap, 0, 0),
-        (RowCase.Word, 1, 0),
-        (RowCase.WordLowerCase, 0, 0),
-        (RowCase.Blank, 0, 1),
-        (RowCase.Unwritten, 0, 0),
-        // Expected letters the level controller has not written yet match nothing, not even null.
-        (RowCase.UnwrittenAgainstUnwritten, 0, 0),
-        (RowCase.BlankAgainstUnwritten, 0, 0),
-    ];
-
-    public static TheoryData<string, RowCase, int, int> Rows()
-    {
-        var rows = new TheoryData<string, RowCase, int, int>();
-        foreach (var (board, c) in Boards.Crossed(RowCases)) rows.Add(board, c.Case, c.A, c.B);
-        return rows;
-    }
-
+    // Expected letters the level controller has not written yet match nothing, not even null.
     [Theory]
-    [MemberData(nameof(Rows))]
+    [OnEveryBoard(RowCase.ShortLeft, 1, 0)]
+    [OnEveryBoard(RowCase.ShortRight, 0, 1)]
+    [OnEveryBoard(RowCase.ShortSwapped, 0, 0)]
+    [OnEveryBoard(RowCase.ShortGapInside, 0, 0)]
+    [OnEveryBoard(RowCase.ShortLeftUnwrittenGap, 0, 0)]
+    [OnEveryBoard(RowCase.ShortRightUnwrittenGap, 0, 0)]
+    [OnEveryBoard(RowCase.Word, 1, 0)]
+    [OnEveryBoard(RowCase.WordLowerCase, 0, 0)]
+    [OnEveryBoard(RowCase.Blank, 0, 1)]
+    [OnEveryBoard(RowCase.Unwritten, 0, 0)]
+    [OnEveryBoard(RowCase.UnwrittenAgainstUnwritten, 0, 0)]
+    [OnEveryBoard(RowCase.BlankAgainstUnwritten, 0, 0)]
     public void Row_flags_follow_answer_sets_A_and_B(string board, RowCase c, int a, int b)
     {
         var rules = new RulesBoard(board);
@@ -129,15 +117,9 @@ public class RowCheckTests
             Assert.Equal((flagsAfter, flagsAfter), (rules.B.StatusBR[r]._nilaiHurufBack, rules.B.StatusBR[r]._nilaiHurufBackB));
     }
 
-    public static TheoryData<string, int, int> FrozenFlags()
-    {
-        var rows = new TheoryData<string, int, int>();
-        foreach (var (board, c) in Boards.Crossed([(0, 0), (1, 1)])) rows.Add(board, c.Item1, c.Item2);
-        return rows;
-    }
-
     [Theory]
-    [MemberData(nameof(FrozenFlags))]
+    [OnEveryBoard(0, 0)]
+    [OnEveryBoard(1, 1)]
     public void Flags_stay_frozen_while_the_next_level_sequence_runs(string board, int a, int b)
     {
         var rules = new RulesBoard(board);

@@ -73,15 +73,10 @@ public class SwapTests
         Assert.Equal(0, board.Ctl._statusImg);
     }
 
-    public static TheoryData<string, int[]> FewPicks()
-    {
-        var rows = new TheoryData<string, int[]>();
-        foreach (var (board, picks) in Boards.Crossed<int[]>([[], [5], [5, 5]])) rows.Add(board, picks);
-        return rows;
-    }
-
     [Theory]
-    [MemberData(nameof(FewPicks))]
+    [OnEveryBoard(new int[0])]
+    [OnEveryBoard(new[] { 5 })]
+    [OnEveryBoard(new[] { 5, 5 })]
     public void Ok_with_fewer_than_two_picks_starts_the_warning(string boardName, int[] picks)
     {
         var board = Board(boardName, 80);

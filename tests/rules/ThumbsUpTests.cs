@@ -13,40 +13,28 @@ public class ThumbsUpTests
     private static int Sounds(RulesBoard board, int row) =>
         board.Game.Object(board.Name($"JempolBR{row}")).Audio!.TimesStarted;
 
-    private static readonly (int Frames, string Pieces)[] PieceCases =
-    [
-        (1, "1"),
-        (4, "12"),
-        (7, "123"),
-        (10, "1234"),
-        (13, "12345"),
-        (16, "1234"),
-        (20, "123"),
-        (23, "12"),
-        (26, "1"),
-        (29, "12"),
-        (32, "123"),
-        (36, "1234"),
-        (39, "12345"),
-        (42, "1234"),
-        (45, "123"),
-        (48, "12"),
-        (52, "1"),
-        (56, "1"),
-        (58, ""),
-        (63, ""),
-    ];
-
-    public static TheoryData<string, int, string> Pieces()
-    {
-        var rows = new TheoryData<string, int, string>();
-        foreach (var (board, c) in Boards.Crossed(PieceCases)) rows.Add(board, c.Frames, c.Pieces);
-        return rows;
-    }
-
     // Frames of 1/64 s, so the timer after n frames is exactly n/64 s.
     [Theory]
-    [MemberData(nameof(Pieces))]
+    [OnEveryBoard(1, "1")]
+    [OnEveryBoard(4, "12")]
+    [OnEveryBoard(7, "123")]
+    [OnEveryBoard(10, "1234")]
+    [OnEveryBoard(13, "12345")]
+    [OnEveryBoard(16, "1234")]
+    [OnEveryBoard(20, "123")]
+    [OnEveryBoard(23, "12")]
+    [OnEveryBoard(26, "1")]
+    [OnEveryBoard(29, "12")]
+    [OnEveryBoard(32, "123")]
+    [OnEveryBoard(36, "1234")]
+    [OnEveryBoard(39, "12345")]
+    [OnEveryBoard(42, "1234")]
+    [OnEveryBoard(45, "123")]
+    [OnEveryBoard(48, "12")]
+    [OnEveryBoard(52, "1")]
+    [OnEveryBoard(56, "1")]
+    [OnEveryBoard(58, "")]
+    [OnEveryBoard(63, "")]
     public void Pieces_build_up_fall_back_and_build_up_again(string boardName, int frames, string pieces)
     {
         var board = new RulesBoard(boardName);

@@ -54,13 +54,6 @@ public static class Boards
         game.State.LevelKotak._levelKotak = Selection(profile.Prefix);
         game.Object(GameSceneLayout.PanelName(profile.Prefix)).Show();
     }
-
-    /// <summary>Every case of a board-independent table, once on each playable board.</summary>
-    public static IEnumerable<(string Board, T Case)> Crossed<T>(IEnumerable<T> cases)
-    {
-        foreach (var p in Prefixes)
-            foreach (var c in cases) yield return (p, c);
-    }
 }
 
 /// <summary>
