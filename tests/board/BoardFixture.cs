@@ -4,55 +4,72 @@ using WordSlide.Platform.Engine;
 
 namespace WordSlide.Tests.Board;
 
-/// <summary>A game with the 4x4 panel on show, and short ways to its board's objects and records.</summary>
+/// <summary>
+/// A game with one board's panel on show, and short ways to that board's objects and records. What
+/// follows from the board (its side, slots, tiles, names, restart request and the end of its deal) is
+/// read from the board's profile.
+/// </summary>
 internal sealed class BoardFixture
 {
-    public static readonly BoardProfile Profile = BoardProfiles.L44;
-
-    public BoardFixture(float frameTime = 1f / 60f)
+    public BoardFixture(string board, float frameTime = 1f / 60f)
     {
+        Profile = Boards.Of(board);
         Game = new HeadlessGame(frameTime: frameTime);
         // These tests write the letters and level flags themselves, so the real level controller stays off.
-        Game.Object("Level4X4").Hide();
+        Game.Object(Profile.Levels.ControllerName).Hide();
         // They also read the restart requests themselves, so the board watchdog never reloads the scene.
         Game.Object("RestartPage").Hide();
-        Game.State.LevelKotak._levelKotak = 1;
-        Game.Object("PanelLevel44").Show();
+        Boards.Show(Game, Profile);
         // First frame: tiles standing in their slots enter them; second: highlights follow the tracker.
         Game.Step(2);
     }
 
+    public BoardProfile Profile { get; }
+    public string Prefix => Profile.Prefix;
+    public int Size => Profile.Size;
+    public int Slots => Profile.Slots;
+    public int Tiles => Profile.Tiles;
+
+    /// <summary>The slot left empty by the deal (bottom right).</summary>
+    public int LastSlot => Profile.Slots;
+
     public HeadlessGame Game { get; }
     public GameState State => Game.State;
-    public BoardState Board => Game.State.L44;
-    public LevelControllerState Controller => Game.State.Level4X4;
+    public BoardState Board => Game.State.Board(Prefix);
+    public LevelControllerState Controller => Game.State.Controller(Prefix);
 
-    public SceneObject TileObject(int n) => Game.Object("L44KlikKotak" + n);
-    public SceneObject SlotObject(int k) => Game.Object("L44Back" + k);
-    public SceneObject Marker(int n) => Game.Object("L44Bawah" + n);
-    public LetterTile Tile(int n) => Game.Scene.Component<LetterTile>("L44KlikKotak" + n);
-    public TileMotion Motion(int n) => Game.Scene.Component<TileMotion>("L44GerakKotak" + n);
-    public BoardSlot Slot(int k) => Game.Scene.Component<BoardSlot>("L44Back" + k);
+    /// <summary>This board's restart request to the board watchdog.</summary>
+    public ref int RestartRequest => ref Boards.RestartRequest(Game.State, Prefix);
+
+    /// <summary>An object of this board by its family name and member number ("KlikKotak", 7 is "L55KlikKotak7").</summary>
+    public string Name(string family, int n) => Prefix + family + n;
+
+    public SceneObject TileObject(int n) => Game.Object(Name("KlikKotak", n));
+    public SceneObject SlotObject(int k) => Game.Object(Name("Back", k));
+    public SceneObject Marker(int n) => Game.Object(Name("Bawah", n));
+    public LetterTile Tile(int n) => Game.Scene.Component<LetterTile>(Name("KlikKotak", n));
+    public TileMotion Motion(int n) => Game.Scene.Component<TileMotion>(Name("GerakKotak", n));
+    public BoardSlot Slot(int k) => Game.Scene.Component<BoardSlot>(Name("Back", k));
 
     public Vector2 TilePosition(int n) => TileObject(n).Position;
 
-    /// <summary>Gives tile N the letter "A" + N - 1 (A..O).</summary>
+    /// <summary>Gives every tile its own letter, <see cref="Letters.Of"/> its number.</summary>
     public void SetLetters()
     {
-        for (int n = 1; n <= Profile.Tiles; n++) Board.KlikKotak[n]._huruf = Letters.Of(n);
+        for (int n = 1; n <= Tiles; n++) Board.KlikKotak[n]._huruf = Letters.Of(n);
     }
 
     /// <summary>Taps tile N (both handlers of its button) and runs that frame.</summary>
-    public bool Tap(int n) => Game.Press("L44KlikKotak" + n);
+    public bool Tap(int n) => Game.Press(Name("KlikKotak", n));
 
     /// <summary>Flags every slot occupied, so no slot writes the tracker, and puts the tracker on slot k.</summary>
     public void HoldTracker(int k)
     {
-        for (int j = 1; j <= Profile.Slots; j++) Board.Back[j]._nilaiObjectBack = 1;
+        for (int j = 1; j <= Slots; j++) Board.Back[j]._nilaiObjectBack = 1;
         var t = Board.PosisiKotak;
         t._aktifObjectBack = k;
-        t._posisiAktifRata = k == 0 ? 0 : BoardGrid.Rata(k, Profile.Size);
-        t._posisiAktifNaik = k == 0 ? 0 : BoardGrid.Naik(k, Profile.Size);
+        t._posisiAktifRata = k == 0 ? 0 : BoardGrid.Rata(k, Size);
+        t._posisiAktifNaik = k == 0 ? 0 : BoardGrid.Naik(k, Size);
     }
 
     /// <summary>Puts the level controller's next-level flag and deal clock where a case needs them.</summary>
@@ -81,7 +98,8 @@ internal sealed class BoardFixture
     /// <summary>
     /// One frame of the next-level sequence. The level controller updates first in a frame, so doing its
     /// share just before the frame is the same: advance the clock, force the tracker onto the last slot,
-    /// hold the dialog lock, stop clearing arrival flags from 0.5 s, end the sequence at 4.2 s.
+    /// hold the dialog lock, stop clearing arrival flags from 0.5 s, end the sequence where the board's
+    /// profile ends it.
     /// </summary>
     public void DealFrame()
     {
@@ -90,12 +108,12 @@ internal sealed class BoardFixture
         {
             c._waktuNextLevel += Game.FrameTime;
             var t = Board.PosisiKotak;
-            t._aktifObjectBack = Profile.Slots;
-            t._posisiAktifRata = Profile.Size;
-            t._posisiAktifNaik = Profile.Size;
+            t._aktifObjectBack = LastSlot;
+            t._posisiAktifRata = Size;
+            t._posisiAktifNaik = Size;
             c._statusImg = 1;
             if (Thresholds.AtLeastF(c._waktuNextLevel, 0.5f)) c._lanjutBagi = 0;
-            if (Thresholds.AtLeastD(c._waktuNextLevel, 4.2))
+            if (Profile.Levels.SequenceEnd.ReachedBy(c._waktuNextLevel))
             {
                 c._nextLevel = 0;
                 c._waktuNextLevel = 0;
@@ -115,5 +133,9 @@ internal sealed class BoardFixture
 
 internal static class Letters
 {
-    public static string Of(int n) => ((char)('A' + n - 1)).ToString();
+    /// <summary>
+    /// A letter of its own for tile N: "A" + N - 1 up to "Z", then "a", "b", .. for the 6x6's tiles 27
+    /// to 35. The board copies letters as they are, so any distinct strings will do.
+    /// </summary>
+    public static string Of(int n) => ((char)(n <= 26 ? 'A' + n - 1 : 'a' + n - 27)).ToString();
 }

@@ -2,10 +2,11 @@ namespace WordSlide.Tests.Board;
 
 public class SteadyFrameTests
 {
-    [Fact]
-    public void Board_frames_allocate_nothing_at_rest_or_during_a_deal()
+    [Theory]
+    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
+    public void Board_frames_allocate_nothing_at_rest_or_during_a_deal(string board)
     {
-        var f = new BoardFixture();
+        var f = new BoardFixture(board);
         f.SetLetters();
         f.RunDeal();
         f.Game.Step(60);

@@ -69,7 +69,7 @@ public class SceneWiringTests
         for (int level = 1; level <= 4; level++)
         {
             Assert.Equal(level, game.State.Level4X4.Level);
-            for (int row = 1; row <= 4; row++) WordSlide.Tests.Levels.Board44.MakeRowCount(game, row);
+            for (int row = 1; row <= 4; row++) WordSlide.Tests.Levels.LevelBoard.MakeRowCount(game.State.L44, row);
             game.StepUntil(() => game.Shown("L44NextPage"), 10);
             shown.Add(game.Ads.Overlay.Showing == FullWindowAdvert.Interstitial);
             game.Ads.CloseShownAdvert();

@@ -3,22 +3,22 @@ namespace WordSlide.Tests.Levels;
 public class SteadyFrameTests
 {
     [Theory]
-    [InlineData("playing")]
-    [InlineData("solved")]
-    [InlineData("next level")]
-    public void Frames_of_the_board_allocate_nothing(string phase)
+    [OnEveryBoard("playing")]
+    [OnEveryBoard("solved")]
+    [OnEveryBoard("next level")]
+    public void Frames_of_the_board_allocate_nothing(string board, string phase)
     {
-        var game = Board44.Opened(storedLevel: 9);
-        game.Step(3);
-        if (phase != "playing") game.MakeSolved();
-        game.Step(2);
+        var b = LevelBoard.Opened(board, storedLevel: 9);
+        b.Step(3);
+        if (phase != "playing") b.MakeSolved();
+        b.Step(2);
         if (phase == "next level")
         {
-            game.StepSeconds(5.1f);
-            game.Press(Board44.NextButton);
+            b.StepSeconds(5.1f);
+            b.Press("NextPage");
         }
-        game.Step(2);
+        b.Step(2);
 
-        Assert.Equal(0, Allocations.Steady(() => game.Step(30)));
+        Assert.Equal(0, Allocations.Steady(() => b.Step(30)));
     }
 }

@@ -4,9 +4,9 @@ namespace WordSlide.Tests.Rules;
 
 public class RevealTests
 {
-    private static RulesBoard Board(int coins)
+    private static RulesBoard Board(string boardName, int coins)
     {
-        var board = new RulesBoard();
+        var board = new RulesBoard(boardName);
         board.UnsolvedBoard();
         board.Coins = coins;
         board.Step();
@@ -15,54 +15,72 @@ public class RevealTests
 
     private static void Reveal(RulesBoard board, params string[] rows)
     {
-        board.OpenHelpItem("L44HelpReveal");
-        foreach (var row in rows) Assert.True(board.Press("L44RevealRow" + row));
-        Assert.True(board.Press("L44RevealOk"));
+        board.OpenHelpItem("HelpReveal");
+        foreach (var row in rows) Assert.True(board.Press("RevealRow" + row));
+        Assert.True(board.Press("RevealOk"));
     }
 
-    private static float Timer(RulesBoard board, int row) => board.Component<HelpMenu>("L44Bantuan").WaktuHijauJwb(row);
+    /// <summary>A row record's flags (index 0 unused) with 1 for the given rows.</summary>
+    private static int[] Rows(RulesBoard board, params int[] rows)
+    {
+        var flags = new int[board.Size + 1];
+        foreach (int r in rows) flags[r] = 1;
+        return flags;
+    }
+
+    private static string Word(RulesBoard board) => "WORDSY"[..board.Size];
+
+    private static float Timer(RulesBoard board, int row) => board.Component<HelpMenu>("Bantuan").WaktuHijauJwb(row);
 
     [Theory]
-    [InlineData(49, "L44NoCoinsPopup")]
-    [InlineData(50, "L44RevealDialog")]
-    public void The_reveal_dialog_needs_fifty_coins(int coins, string opened)
+    [InlineData("L44", 49, "NoCoinsPopup")]
+    [InlineData("L44", 50, "RevealDialog")]
+    [InlineData("L55", 49, "NoCoinsPopup")]
+    [InlineData("L55", 50, "RevealDialog")]
+    [InlineData("L66", 59, "NoCoinsPopup")]
+    [InlineData("L66", 60, "RevealDialog")]
+    public void The_reveal_dialog_needs_fifty_coins_sixty_on_the_6x6(string boardName, int coins, string opened)
     {
-        var board = Board(coins);
-        board.OpenHelpItem("L44HelpReveal");
+        var board = Board(boardName, coins);
+        board.OpenHelpItem("HelpReveal");
 
         Assert.True(board.Shown(opened));
-        Assert.False(board.Shown(opened == "L44RevealDialog" ? "L44NoCoinsPopup" : "L44RevealDialog"));
-        Assert.False(board.Shown("L44HelpMenu"));
+        Assert.False(board.Shown(opened == "RevealDialog" ? "NoCoinsPopup" : "RevealDialog"));
+        Assert.False(board.Shown("HelpMenu"));
         Assert.Equal(1, board.Ctl._statusImg);
         Assert.Equal(coins, board.Coins);
     }
 
     [Theory]
-    [InlineData(49, "L44NoCoinsPopup")]
-    [InlineData(50, "L44AllRevealedPopup")]
-    public void With_every_row_revealed_the_coin_test_still_comes_first(int coins, string opened)
+    [InlineData("L44", 4, 49, "NoCoinsPopup")]
+    [InlineData("L44", 4, 50, "AllRevealedPopup")]
+    [InlineData("L55", 5, 49, "NoCoinsPopup")]
+    [InlineData("L55", 5, 50, "AllRevealedPopup")]
+    [InlineData("L66", 6, 59, "NoCoinsPopup")]
+    [InlineData("L66", 6, 60, "AllRevealedPopup")]
+    public void With_every_row_revealed_the_coin_test_still_comes_first(string boardName, int rows, int coins, string opened)
     {
-        var board = Board(coins);
-        for (int r = 1; r <= 4; r++) board.Help._bantuJwb[r] = 1;
+        var board = Board(boardName, coins);
+        for (int r = 1; r <= rows; r++) board.Help._bantuJwb[r] = 1;
         board.Step();
-        board.OpenHelpItem("L44HelpReveal");
+        board.OpenHelpItem("HelpReveal");
 
         Assert.True(board.Shown(opened));
-        Assert.False(board.Shown("L44RevealDialog"));
+        Assert.False(board.Shown("RevealDialog"));
     }
 
     // The yes of the not-enough-coins popup releases the lock too, then goes on to the reward video,
     // whose wait takes the lock again.
     [Theory]
-    [InlineData("L44NoCoinsPopup", "L44NoCoinsYes", 10, 1)]
-    [InlineData("L44NoCoinsPopup", "L44NoCoinsNo", 10, 0)]
-    [InlineData("L44AllRevealedPopup", "L44AllRevealedOk", 60, 0)]
-    public void Popup_buttons_close_the_popup_and_release_the_lock(string popup, string button, int coins, int lockAfter)
+    [OnEveryBoard("NoCoinsPopup", "NoCoinsYes", 10, 1)]
+    [OnEveryBoard("NoCoinsPopup", "NoCoinsNo", 10, 0)]
+    [OnEveryBoard("AllRevealedPopup", "AllRevealedOk", 60, 0)]
+    public void Popup_buttons_close_the_popup_and_release_the_lock(string boardName, string popup, string button, int coins, int lockAfter)
     {
-        var board = Board(coins);
-        if (coins >= 50) for (int r = 1; r <= 4; r++) board.Help._bantuJwb[r] = 1;
+        var board = Board(boardName, coins);
+        if (popup == "AllRevealedPopup") for (int r = 1; r <= board.Size; r++) board.Help._bantuJwb[r] = 1;
         board.Step();
-        board.OpenHelpItem("L44HelpReveal");
+        board.OpenHelpItem("HelpReveal");
         Assert.True(board.Shown(popup));
 
         Assert.True(board.Press(button));
@@ -70,26 +88,28 @@ public class RevealTests
         Assert.Equal(lockAfter, board.Ctl._statusImg);
     }
 
-    [Fact]
-    public void Confirming_two_new_rows_charges_each_and_they_blink()
+    [Theory]
+    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
+    public void Confirming_two_new_rows_charges_each_and_they_blink(string boardName)
     {
-        var board = Board(100);
+        var board = Board(boardName, 100);
         Reveal(board, "A", "C");
 
         Assert.Equal(80, board.Coins);
-        Assert.False(board.Shown("L44RevealDialog"));
+        Assert.False(board.Shown("RevealDialog"));
         Assert.Equal(0, board.Ctl._statusImg);
-        Assert.Equal([0, 1, 0, 1, 0], board.Help._bantuJwb);
-        Assert.Equal([0, 1, 0, 1, 0], board.Help._hijauJwb);
-        Assert.True(board.Shown("L44GreenRowA"));
-        Assert.True(board.Shown("L44GreenRowC"));
-        Assert.False(board.Shown("L44GreenRowB"));
+        Assert.Equal(Rows(board, 1, 3), board.Help._bantuJwb);
+        Assert.Equal(Rows(board, 1, 3), board.Help._hijauJwb);
+        Assert.True(board.Shown("GreenRowA"));
+        Assert.True(board.Shown("GreenRowC"));
+        Assert.False(board.Shown("GreenRowB"));
     }
 
-    [Fact]
-    public void A_row_still_blinking_is_not_charged_again()
+    [Theory]
+    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
+    public void A_row_still_blinking_is_not_charged_again(string boardName)
     {
-        var board = Board(100);
+        var board = Board(boardName, 100);
         Reveal(board, "B");
         Assert.Equal(90, board.Coins);
         board.Step(20);
@@ -101,130 +121,134 @@ public class RevealTests
     }
 
     [Theory]
-    [InlineData(6, true)]
-    [InlineData(16, false)]
-    [InlineData(26, true)]
-    [InlineData(36, false)]
-    [InlineData(48, true)]
-    [InlineData(60, true)]
-    [InlineData(70, true)]
-    [InlineData(80, true)]
-    [InlineData(94, false)]
-    [InlineData(104, false)]
-    public void The_green_row_flashes_five_times(int framesAfterReveal, bool shown)
+    [OnEveryBoard(6, true)]
+    [OnEveryBoard(16, false)]
+    [OnEveryBoard(26, true)]
+    [OnEveryBoard(36, false)]
+    [OnEveryBoard(48, true)]
+    [OnEveryBoard(60, true)]
+    [OnEveryBoard(70, true)]
+    [OnEveryBoard(80, true)]
+    [OnEveryBoard(94, false)]
+    [OnEveryBoard(104, false)]
+    public void The_green_row_flashes_five_times(string boardName, int framesAfterReveal, bool shown)
     {
-        var board = Board(100);
+        var board = Board(boardName, 100);
         Reveal(board, "A");
         board.Step(framesAfterReveal - 1);
 
-        Assert.Equal(shown, board.Shown("L44GreenRowA"));
+        Assert.Equal(shown, board.Shown("GreenRowA"));
         Assert.Equal(0, board.Help._sudahHijau[1]);
     }
 
-    [Fact]
-    public void The_blink_completes_at_one_point_seven_seconds()
+    [Theory]
+    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
+    public void The_blink_completes_at_one_point_seven_seconds(string boardName)
     {
-        var board = Board(100);
+        var board = Board(boardName, 100);
         Reveal(board, "A");
         board.Step(107);
         Assert.Equal(0, board.Help._sudahHijau[1]);
 
         board.Step();
         Assert.Equal(1, board.Help._sudahHijau[1]);
-        Assert.False(board.Shown("L44GreenRowA"));
+        Assert.False(board.Shown("GreenRowA"));
         Assert.Equal(0f, Timer(board, 1));
     }
 
-    [Fact]
-    public void Ok_without_a_new_tick_keeps_the_dialog_open_with_its_notice()
+    [Theory]
+    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
+    public void Ok_without_a_new_tick_keeps_the_dialog_open_with_its_notice(string boardName)
     {
-        var board = Board(100);
-        board.OpenHelpItem("L44HelpReveal");
-        Assert.False(board.Shown("L44RevealNotice"));
-        Assert.True(board.Press("L44RevealOk"));
+        var board = Board(boardName, 100);
+        board.OpenHelpItem("HelpReveal");
+        Assert.False(board.Shown("RevealNotice"));
+        Assert.True(board.Press("RevealOk"));
 
-        Assert.True(board.Shown("L44RevealDialog"));
-        Assert.True(board.Shown("L44RevealNotice"));
-        Assert.False(board.Shown("L44RevealPrompt"));
+        Assert.True(board.Shown("RevealDialog"));
+        Assert.True(board.Shown("RevealNotice"));
+        Assert.False(board.Shown("RevealPrompt"));
         Assert.Equal(1, board.Ctl._statusImg);
         Assert.Equal(100, board.Coins);
 
-        Assert.True(board.Press("L44RevealRowB"));
-        Assert.False(board.Shown("L44RevealNotice"));
-        Assert.True(board.Shown("L44RevealPrompt"));
-        Assert.True(board.Shown("L44RevealTickB"));
-        Assert.True(board.Press("L44RevealRowB"));
-        Assert.False(board.Shown("L44RevealTickB"));
+        Assert.True(board.Press("RevealRowB"));
+        Assert.False(board.Shown("RevealNotice"));
+        Assert.True(board.Shown("RevealPrompt"));
+        Assert.True(board.Shown("RevealTickB"));
+        Assert.True(board.Press("RevealRowB"));
+        Assert.False(board.Shown("RevealTickB"));
     }
 
-    [Fact]
-    public void A_solved_row_is_ticked_free_and_counts_as_revealed()
+    [Theory]
+    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
+    public void A_solved_row_is_ticked_free_and_counts_as_revealed(string boardName)
     {
-        var board = Board(100);
-        board.Keys(2, ["W", "O", "R", "D"], ["", "", "", ""]);
-        board.Letters(2, "W", "O", "R", "D");
+        var board = Board(boardName, 100);
+        board.SolvedRow(2, Word(board));
         board.Step();
         Assert.Equal(1, board.Help._bantuJwb[2]);
         Assert.Equal(1, board.Help._sudahHijau[2]);
 
-        board.OpenHelpItem("L44HelpReveal");
-        Assert.True(board.Shown("L44RevealTickB"));
-        Assert.True(board.Press("L44RevealRowB"));
-        Assert.True(board.Shown("L44RevealTickB"));
+        board.OpenHelpItem("HelpReveal");
+        Assert.True(board.Shown("RevealTickB"));
+        Assert.True(board.Press("RevealRowB"));
+        Assert.True(board.Shown("RevealTickB"));
 
-        Assert.True(board.Press("L44RevealRowA"));
-        Assert.True(board.Press("L44RevealOk"));
+        Assert.True(board.Press("RevealRowA"));
+        Assert.True(board.Press("RevealOk"));
         Assert.Equal(90, board.Coins);
         Assert.Equal(2, board.Help._jumlahBantuJwb);
     }
 
-    [Fact]
-    public void Cancel_clears_the_ticks_and_revealed_rows_come_back_ticked()
+    [Theory]
+    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
+    public void Cancel_clears_the_ticks_and_revealed_rows_come_back_ticked(string boardName)
     {
-        var board = Board(100);
+        var board = Board(boardName, 100);
         Reveal(board, "C");
-        board.OpenHelpItem("L44HelpReveal");
-        Assert.True(board.Press("L44RevealRowA"));
+        board.OpenHelpItem("HelpReveal");
+        Assert.True(board.Press("RevealRowA"));
         Assert.Equal(2, board.Help._jumlahKlikJwb);
 
-        board.Game.Runtime.Press(board.Game.Object("L44RevealCancel"));
+        board.Game.Runtime.Press(board.Game.Object(board.Name("RevealCancel")));
         board.Step();
-        Assert.False(board.Shown("L44RevealDialog"));
+        Assert.False(board.Shown("RevealDialog"));
         Assert.Equal(0, board.Ctl._statusImg);
-        Assert.Equal([0, 0, 0, 1, 0], board.Help._klikJwb);
-        Assert.True(board.Game.Object("L44RevealTickC").ActiveSelf);
-        Assert.False(board.Game.Object("L44RevealTickA").ActiveSelf);
+        Assert.Equal(Rows(board, 3), board.Help._klikJwb);
+        Assert.True(board.Game.Object(board.Name("RevealTickC")).ActiveSelf);
+        Assert.False(board.Game.Object(board.Name("RevealTickA")).ActiveSelf);
         Assert.Equal(90, board.Coins);
     }
 
-    [Fact]
-    public void A_blink_cut_short_by_a_solve_leaves_no_green_row()
+    [Theory]
+    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
+    public void A_blink_cut_short_by_a_solve_leaves_no_green_row(string boardName)
     {
-        var board = Board(100);
+        var board = Board(boardName, 100);
         Reveal(board, "A");
         board.Step(2);
-        Assert.True(board.Shown("L44GreenRowA"));
+        Assert.True(board.Shown("GreenRowA"));
 
-        board.Keys(1, ["W", "O", "R", "D"], ["", "", "", ""]);
-        board.Letters(1, "W", "O", "R", "D");
+        board.SolvedRow(1, Word(board));
         board.Step();
 
-        Assert.False(board.Shown("L44GreenRowA"));
+        Assert.False(board.Shown("GreenRowA"));
         Assert.Equal(0f, Timer(board, 1));
         Assert.Equal(1, board.Help._sudahHijau[1]);
     }
 
-    [Fact]
-    public void A_level_start_stops_every_blink_and_the_next_reveal_blinks_from_the_start()
+    [Theory]
+    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
+    public void A_level_start_stops_every_blink_and_the_next_reveal_blinks_from_the_start(string boardName)
     {
-        var board = Board(100);
+        var board = Board(boardName, 100);
         Reveal(board, "B", "D");
         board.Step(2);
 
         board.LevelStart();
         board.Step();
-        Assert.False(board.Shown("L44GreenRowB"));
-        Assert.False(board.Shown("L44GreenRowD"));
+        Assert.False(board.Shown("GreenRowB"));
+        Assert.False(board.Shown("GreenRowD"));
         Assert.Equal(0f, Timer(board, 2));
         Assert.Equal(0f, Timer(board, 4));
 
@@ -233,7 +257,7 @@ public class RevealTests
         board.Step();
         Reveal(board, "B");
         Assert.Equal(70, board.Coins);
-        Assert.True(board.Shown("L44GreenRowB"));
+        Assert.True(board.Shown("GreenRowB"));
         Assert.Equal(1f / 64f, Timer(board, 2));
     }
 }

@@ -2,92 +2,155 @@ namespace WordSlide.Tests.Rules;
 
 public class RowCheckTests
 {
-    private static readonly string?[] ShortA = ["A", "C", "E", ""];
-    private static readonly string?[] ShortB = ["", "A", "C", "E"];
-    private static readonly string?[] Word = ["F", "O", "U", "R"];
-    private static readonly string?[] Blank = ["", "", "", ""];
-    private static readonly string?[] Unwritten = [null, null, null, null];
-
-    public static TheoryData<string?[], string?[], string?[], int, int> Rows => new()
+    /// <summary>What a row holds against what its answer sets expect, written for any board width.</summary>
+    public enum RowCase
     {
-        // letters in the row, set A, set B, A flag, B flag
-        { ["A", "C", "E", ""], ShortA, ShortB, 1, 0 },
-        { ["", "A", "C", "E"], ShortA, ShortB, 0, 1 },
-        { ["C", "A", "E", ""], ShortA, ShortB, 0, 0 },
-        { ["A", "C", "", "E"], ShortA, ShortB, 0, 0 },
-        { ["A", "C", "E", null], ShortA, ShortB, 0, 0 },
-        { [null, "A", "C", "E"], ShortA, ShortB, 0, 0 },
-        { ["F", "O", "U", "R"], Word, Blank, 1, 0 },
-        { ["F", "O", "u", "R"], Word, Blank, 0, 0 },
-        { ["", "", "", ""], Word, Blank, 0, 1 },
-        { [null, null, null, null], Word, Blank, 0, 0 },
-        // Expected letters the level controller has not written yet match nothing, not even null.
-        { [null, null, null, null], Unwritten, Unwritten, 0, 0 },
-        { ["", "", "", ""], Unwritten, Unwritten, 0, 0 },
-    };
-
-    [Theory]
-    [MemberData(nameof(Rows))]
-    public void Row_flags_follow_answer_sets_A_and_B(string?[] letters, string?[] setA, string?[] setB, int a, int b)
-    {
-        var board = new RulesBoard();
-        board.Keys(3, setA, setB);
-        board.Letters(3, letters);
-        board.Step();
-
-        Assert.Equal(a, board.B.StatusBR[3]._nilaiHurufBack);
-        Assert.Equal(b, board.B.StatusBR[3]._nilaiHurufBackB);
+        /// <summary>The short word left-aligned, as set A expects it.</summary>
+        ShortLeft,
+        /// <summary>The short word right-aligned, as set B expects it.</summary>
+        ShortRight,
+        /// <summary>The short word's first two letters swapped.</summary>
+        ShortSwapped,
+        /// <summary>The short word with the gap one slot before the end.</summary>
+        ShortGapInside,
+        /// <summary>The short word left-aligned with a never-written slot where the gap is.</summary>
+        ShortLeftUnwrittenGap,
+        /// <summary>The short word right-aligned with a never-written slot where the gap is.</summary>
+        ShortRightUnwrittenGap,
+        /// <summary>A full word as set A expects it.</summary>
+        Word,
+        /// <summary>The full word with one small letter.</summary>
+        WordLowerCase,
+        /// <summary>Every slot without a letter, as set B expects of a full row.</summary>
+        Blank,
+        /// <summary>No slot ever written.</summary>
+        Unwritten,
+        /// <summary>No slot ever written, against expected letters not written yet either.</summary>
+        UnwrittenAgainstUnwritten,
+        /// <summary>Every slot without a letter, against expected letters not written yet.</summary>
+        BlankAgainstUnwritten,
     }
 
-    [Fact]
-    public void No_row_counts_on_the_first_frame_before_any_letter_is_written()
+    private static (string?[] Letters, string?[] SetA, string?[] SetB) Build(RowCase c, int size)
     {
-        var game = new HeadlessGame();
-        // These tests write the letters and level flags themselves, so the real level controller stays off.
-        game.Object("Level4X4").Hide();
-        game.State.LevelKotak._levelKotak = 1;
-        game.Object("PanelLevel44").Show();
-        game.Step();
-
-        for (int r = 1; r <= 4; r++)
+        string?[] Take(string letters, int n) => [.. letters[..n].Select(ch => (string?)ch.ToString())];
+        string?[] shortWord = Take("ACEGI", size - 1);
+        string?[] shortA = [.. shortWord, ""];
+        string?[] shortB = ["", .. shortWord];
+        string?[] word = Take("FOURTH", size);
+        string?[] blank = [.. Enumerable.Repeat("", size)];
+        string?[] unwritten = new string?[size];
+        return c switch
         {
-            Assert.Equal(0, game.State.L44.StatusBR[r]._nilaiHurufBack);
-            Assert.Equal(0, game.State.L44.StatusBR[r]._nilaiHurufBackB);
-        }
-        Assert.Equal(0, game.Audio.PlayCount);
+            RowCase.ShortLeft => (shortA, shortA, shortB),
+            RowCase.ShortRight => (shortB, shortA, shortB),
+            RowCase.ShortSwapped => ([shortA[1], shortA[0], .. shortA[2..]], shortA, shortB),
+            RowCase.ShortGapInside => ([.. shortWord[..^1], "", shortWord[^1]], shortA, shortB),
+            RowCase.ShortLeftUnwrittenGap => ([.. shortWord, null], shortA, shortB),
+            RowCase.ShortRightUnwrittenGap => ([null, .. shortWord], shortA, shortB),
+            RowCase.Word => (word, word, blank),
+            RowCase.WordLowerCase => ([word[0], word[1], word[2]!.ToLowerInvariant(), .. word[3..]], word, blank),
+            RowCase.Blank => (blank, word, blank),
+            RowCase.Unwritten => (unwritten, word, blank),
+            RowCase.UnwrittenAgainstUnwritten => (unwritten, unwritten, unwritten),
+            RowCase.BlankAgainstUnwritten => (blank, unwritten, unwritten),
+            _ => throw new ArgumentOutOfRangeException(nameof(c)),
+        };
+    }
+
+    // Expected letters the level controller has not written yet match nothing, not even null.
+    [Theory]
+    [OnEveryBoard(RowCase.ShortLeft, 1, 0)]
+    [OnEveryBoard(RowCase.ShortRight, 0, 1)]
+    [OnEveryBoard(RowCase.ShortSwapped, 0, 0)]
+    [OnEveryBoard(RowCase.ShortGapInside, 0, 0)]
+    [OnEveryBoard(RowCase.ShortLeftUnwrittenGap, 0, 0)]
+    [OnEveryBoard(RowCase.ShortRightUnwrittenGap, 0, 0)]
+    [OnEveryBoard(RowCase.Word, 1, 0)]
+    [OnEveryBoard(RowCase.WordLowerCase, 0, 0)]
+    [OnEveryBoard(RowCase.Blank, 0, 1)]
+    [OnEveryBoard(RowCase.Unwritten, 0, 0)]
+    [OnEveryBoard(RowCase.UnwrittenAgainstUnwritten, 0, 0)]
+    [OnEveryBoard(RowCase.BlankAgainstUnwritten, 0, 0)]
+    public void Row_flags_follow_answer_sets_A_and_B(string board, RowCase c, int a, int b)
+    {
+        var rules = new RulesBoard(board);
+        var (letters, setA, setB) = Build(c, rules.Size);
+        rules.Keys(3, setA, setB);
+        rules.Letters(3, letters);
+        rules.Step();
+
+        Assert.Equal(a, rules.B.StatusBR[3]._nilaiHurufBack);
+        Assert.Equal(b, rules.B.StatusBR[3]._nilaiHurufBackB);
     }
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(1, 1)]
-    public void Flags_stay_frozen_while_the_next_level_sequence_runs(int a, int b)
+    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
+    public void No_row_counts_on_the_first_frame_before_any_letter_is_written(string board)
     {
-        var board = new RulesBoard();
-        board.Keys(2, Word, Blank);
-        board.Letters(2, a == 1 ? ["X", "X", "X", "X"] : Word);
-        board.FreezeRows(2, a, b);
-        board.Step(5);
+        var rules = new RulesBoard(board);
 
-        Assert.Equal(a, board.B.StatusBR[2]._nilaiHurufBack);
-        Assert.Equal(b, board.B.StatusBR[2]._nilaiHurufBackB);
-
-        board.Ctl._nextLevel = 0;
-        board.Step();
-        Assert.Equal(1 - a, board.B.StatusBR[2]._nilaiHurufBack);
-        Assert.Equal(0, board.B.StatusBR[2]._nilaiHurufBackB);
+        for (int r = 1; r <= rules.Size; r++)
+        {
+            Assert.Equal(0, rules.B.StatusBR[r]._nilaiHurufBack);
+            Assert.Equal(0, rules.B.StatusBR[r]._nilaiHurufBackB);
+        }
+        Assert.Equal(0, rules.Game.Audio.PlayCount);
     }
 
-    [Fact]
-    public void A_row_that_stops_matching_drops_its_flag_in_that_frame()
+    // Flags left at 1 from before a reload, with the row checks paused by a next-level sequence: the
+    // 5x5 and 6x6 row checks clear both flags when they first activate, the 4x4's keep them.
+    [Theory]
+    [InlineData("L44", 1)]
+    [InlineData("L55", 0)]
+    [InlineData("L66", 0)]
+    public void First_activation_clears_the_row_flags_on_the_larger_boards(string board, int flagsAfter)
     {
-        var board = new RulesBoard();
-        board.Keys(1, Word, Blank);
-        board.Letters(1, Word);
-        board.Step();
-        Assert.Equal(1, board.B.StatusBR[1]._nilaiHurufBack);
+        var rules = new RulesBoard(board, beforeFirstShow: game =>
+        {
+            game.State.Controller(board)._nextLevel = 1;
+            var b = game.State.Board(board);
+            for (int r = 1; r <= b.Size; r++) b.StatusBR[r]._nilaiHurufBack = b.StatusBR[r]._nilaiHurufBackB = 1;
+        });
 
-        board.B.Back[2]._huruf = "";
-        board.Step();
-        Assert.Equal(0, board.B.StatusBR[1]._nilaiHurufBack);
+        for (int r = 1; r <= rules.Size; r++)
+            Assert.Equal((flagsAfter, flagsAfter), (rules.B.StatusBR[r]._nilaiHurufBack, rules.B.StatusBR[r]._nilaiHurufBackB));
+    }
+
+    [Theory]
+    [OnEveryBoard(0, 0)]
+    [OnEveryBoard(1, 1)]
+    public void Flags_stay_frozen_while_the_next_level_sequence_runs(string board, int a, int b)
+    {
+        var rules = new RulesBoard(board);
+        var (word, _, blank) = Build(RowCase.Word, rules.Size);
+        rules.Keys(2, word, blank);
+        rules.Letters(2, a == 1 ? rules.Filled("X") : word);
+        rules.FreezeRows(2, a, b);
+        rules.Step(5);
+
+        Assert.Equal(a, rules.B.StatusBR[2]._nilaiHurufBack);
+        Assert.Equal(b, rules.B.StatusBR[2]._nilaiHurufBackB);
+
+        rules.Ctl._nextLevel = 0;
+        rules.Step();
+        Assert.Equal(1 - a, rules.B.StatusBR[2]._nilaiHurufBack);
+        Assert.Equal(0, rules.B.StatusBR[2]._nilaiHurufBackB);
+    }
+
+    [Theory]
+    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
+    public void A_row_that_stops_matching_drops_its_flag_in_that_frame(string board)
+    {
+        var rules = new RulesBoard(board);
+        var (word, _, blank) = Build(RowCase.Word, rules.Size);
+        rules.Keys(1, word, blank);
+        rules.Letters(1, word);
+        rules.Step();
+        Assert.Equal(1, rules.B.StatusBR[1]._nilaiHurufBack);
+
+        rules.B.Back[2]._huruf = "";
+        rules.Step();
+        Assert.Equal(0, rules.B.StatusBR[1]._nilaiHurufBack);
     }
 }

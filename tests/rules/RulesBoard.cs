@@ -4,24 +4,33 @@ using WordSlide.Rules;
 namespace WordSlide.Tests.Rules;
 
 /// <summary>
-/// A headless game with the 4x4 panel shown and no level controller or board running, so a test
-/// writes slot, tile and controller records itself and watches what the rules make of them.
+/// A headless game with one board's panel shown and no level controller or board running, so a test
+/// writes slot, tile and controller records itself and watches what the rules make of them. Rows,
+/// slots and names follow from the board's profile.
 /// </summary>
 internal sealed class RulesBoard
 {
-    public RulesBoard(float frameTime = 1f / 64f)
+    /// <summary>The row letters of the reveal dialog's rows and of the row objects ("RevealRowA" is row 1).</summary>
+    public const string RowLetters = "ABCDEF";
+
+    public RulesBoard(string board, float frameTime = 1f / 64f, Action<HeadlessGame>? beforeFirstShow = null)
     {
+        Profile = Boards.Of(board);
         Game = new HeadlessGame(frameTime: frameTime);
         // These tests write the letters and level flags themselves, so the real level controller stays off.
-        Game.Object("Level4X4").Hide();
-        Game.State.LevelKotak._levelKotak = 1;
-        Game.Object("PanelLevel44").Show();
+        Game.Object(Profile.Levels.ControllerName).Hide();
+        beforeFirstShow?.Invoke(Game);
+        Boards.Show(Game, Profile);
         Game.Step();
     }
 
+    public BoardProfile Profile { get; }
+    public string Prefix => Profile.Prefix;
+    public int Size => Profile.Size;
+    public int Tiles => Profile.Tiles;
     public HeadlessGame Game { get; }
-    public BoardState B => Game.State.L44;
-    public LevelControllerState Ctl => Game.State.Level4X4;
+    public BoardState B => Game.State.Board(Prefix);
+    public LevelControllerState Ctl => Game.State.Controller(Prefix);
     public HelpRecord Help => B.Bantuan;
 
     public int Coins
@@ -30,32 +39,60 @@ internal sealed class RulesBoard
         set => Game.State.KoinKeluar.JumlahKoin = value;
     }
 
-    public bool Shown(string name) => Game.Object(name).ActiveInHierarchy;
+    /// <summary>This board's object of the given name ("HelpButton" is "L55HelpButton").</summary>
+    public string Name(string name) => Prefix + name;
+
+    /// <summary>The name of a row's object: <paramref name="family"/> followed by the row's letter ("RevealRow", 2 is "L44RevealRowB").</summary>
+    public string RowName(string family, int row) => Prefix + family + RowLetters[row - 1];
+
+    /// <summary>The row a slot or tile number stands in.</summary>
+    public int RowOf(int k) => (k - 1) / Size + 1;
+
+    public bool Shown(string name) => Game.Object(Name(name)).ActiveInHierarchy;
 
     public void Step(int frames = 1) => Game.Step(frames);
 
-    public bool Press(string name) => Game.Press(name);
+    public bool Press(string name) => Game.Press(Name(name));
 
     /// <summary>Writes the letters now standing in row r's slots.</summary>
     public void Letters(int row, params string?[] letters)
     {
-        for (int i = 0; i < 4; i++) B.Back[(row - 1) * 4 + 1 + i]._huruf = letters[i];
+        for (int i = 0; i < Size; i++) B.Back[(row - 1) * Size + 1 + i]._huruf = letters[i];
     }
 
     /// <summary>Writes row r's expected letters of answer sets A and B.</summary>
     public void Keys(int row, string?[] setA, string?[] setB)
     {
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < Size; i++)
         {
-            B.Back[(row - 1) * 4 + 1 + i]._kunciHuruf = setA[i];
-            B.Back[(row - 1) * 4 + 1 + i]._kunciHurufB = setB[i];
+            B.Back[(row - 1) * Size + 1 + i]._kunciHuruf = setA[i];
+            B.Back[(row - 1) * Size + 1 + i]._kunciHurufB = setB[i];
         }
     }
+
+    /// <summary>A row of the board's width: the given letters, then "" up to the width.</summary>
+    public string?[] Row(params string?[] letters)
+    {
+        var row = new string?[Size];
+        for (int i = 0; i < Size; i++) row[i] = i < letters.Length ? letters[i] : "";
+        return row;
+    }
+
+    /// <summary>A row of the board's width holding one letter in every slot.</summary>
+    public string?[] Filled(string? letter) => Enumerable.Repeat(letter, Size).ToArray();
 
     /// <summary>Gives every row expected letters it does not spell yet, so no row counts.</summary>
     public void UnsolvedBoard()
     {
-        for (int r = 1; r <= 4; r++) Keys(r, ["Q", "Q", "Q", "Q"], ["Q", "Q", "Q", "Q"]);
+        for (int r = 1; r <= Size; r++) Keys(r, Filled("Q"), Filled("Q"));
+    }
+
+    /// <summary>Row r expects <paramref name="word"/> under set A (and nothing under B) and holds it, so it counts.</summary>
+    public void SolvedRow(int row, string word)
+    {
+        var letters = word.Select(c => (string?)c.ToString()).ToArray();
+        Keys(row, letters, Filled(""));
+        Letters(row, letters);
     }
 
     /// <summary>Tile k stands in slot k with the given letter (as after the deal).</summary>
@@ -64,7 +101,7 @@ internal sealed class RulesBoard
         var t = B.KlikKotak[k];
         t._huruf = letter;
         t._nomorKotak = k;
-        t._nilaiBR = (k - 1) / 4 + 1;
+        t._nilaiBR = RowOf(k);
         B.Back[k]._huruf = letter;
     }
 
@@ -85,9 +122,9 @@ internal sealed class RulesBoard
 
     public void OpenHelpItem(string item)
     {
-        Assert.True(Press("L44HelpButton"));
+        Assert.True(Press("HelpButton"));
         Assert.True(Press(item));
     }
 
-    public T Component<T>(string name) where T : Component => Game.Scene.Component<T>(name);
+    public T Component<T>(string name) where T : Component => Game.Scene.Component<T>(Name(name));
 }

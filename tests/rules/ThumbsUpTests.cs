@@ -6,38 +6,38 @@ public class ThumbsUpTests
     {
         var shown = "";
         for (int i = 1; i <= 5; i++)
-            if (board.Shown($"L44JempolBR{row}.Piece{i}")) shown += i;
+            if (board.Shown($"JempolBR{row}.Piece{i}")) shown += i;
         return shown;
     }
 
     private static int Sounds(RulesBoard board, int row) =>
-        board.Game.Object($"L44JempolBR{row}").Audio!.TimesStarted;
+        board.Game.Object(board.Name($"JempolBR{row}")).Audio!.TimesStarted;
 
     // Frames of 1/64 s, so the timer after n frames is exactly n/64 s.
     [Theory]
-    [InlineData(1, "1")]
-    [InlineData(4, "12")]
-    [InlineData(7, "123")]
-    [InlineData(10, "1234")]
-    [InlineData(13, "12345")]
-    [InlineData(16, "1234")]
-    [InlineData(20, "123")]
-    [InlineData(23, "12")]
-    [InlineData(26, "1")]
-    [InlineData(29, "12")]
-    [InlineData(32, "123")]
-    [InlineData(36, "1234")]
-    [InlineData(39, "12345")]
-    [InlineData(42, "1234")]
-    [InlineData(45, "123")]
-    [InlineData(48, "12")]
-    [InlineData(52, "1")]
-    [InlineData(56, "1")]
-    [InlineData(58, "")]
-    [InlineData(63, "")]
-    public void Pieces_build_up_fall_back_and_build_up_again(int frames, string pieces)
+    [OnEveryBoard(1, "1")]
+    [OnEveryBoard(4, "12")]
+    [OnEveryBoard(7, "123")]
+    [OnEveryBoard(10, "1234")]
+    [OnEveryBoard(13, "12345")]
+    [OnEveryBoard(16, "1234")]
+    [OnEveryBoard(20, "123")]
+    [OnEveryBoard(23, "12")]
+    [OnEveryBoard(26, "1")]
+    [OnEveryBoard(29, "12")]
+    [OnEveryBoard(32, "123")]
+    [OnEveryBoard(36, "1234")]
+    [OnEveryBoard(39, "12345")]
+    [OnEveryBoard(42, "1234")]
+    [OnEveryBoard(45, "123")]
+    [OnEveryBoard(48, "12")]
+    [OnEveryBoard(52, "1")]
+    [OnEveryBoard(56, "1")]
+    [OnEveryBoard(58, "")]
+    [OnEveryBoard(63, "")]
+    public void Pieces_build_up_fall_back_and_build_up_again(string boardName, int frames, string pieces)
     {
-        var board = new RulesBoard();
+        var board = new RulesBoard(boardName);
         board.FreezeRows(2, 0, 1);
         board.Step(frames);
 
@@ -45,10 +45,11 @@ public class ThumbsUpTests
         Assert.Equal(1, board.B.JempolBR[2]._nilaiJempol);
     }
 
-    [Fact]
-    public void The_run_ends_at_one_second_and_does_not_replay_within_the_level()
+    [Theory]
+    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
+    public void The_run_ends_at_one_second_and_does_not_replay_within_the_level(string boardName)
     {
-        var board = new RulesBoard();
+        var board = new RulesBoard(boardName);
         board.FreezeRows(1, 1, 0);
         board.Step(64);
         Assert.Equal("", Visible(board, 1));
@@ -60,10 +61,11 @@ public class ThumbsUpTests
         Assert.Equal(1, Sounds(board, 1));
     }
 
-    [Fact]
-    public void A_row_broken_mid_run_hides_its_pieces_and_stays_quiet_when_it_counts_again()
+    [Theory]
+    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
+    public void A_row_broken_mid_run_hides_its_pieces_and_stays_quiet_when_it_counts_again(string boardName)
     {
-        var board = new RulesBoard();
+        var board = new RulesBoard(boardName);
         board.FreezeRows(3, 1, 0);
         board.Step(19);
         Assert.Equal("1234", Visible(board, 3));
@@ -71,7 +73,7 @@ public class ThumbsUpTests
         board.B.StatusBR[3]._nilaiHurufBack = 0;
         board.Step();
         Assert.Equal("", Visible(board, 3));
-        Assert.Equal(0, board.Component<WordSlide.Rules.ThumbsUp>("L44JempolBR3")._waktuJempol);
+        Assert.Equal(0, board.Component<WordSlide.Rules.ThumbsUp>("JempolBR3")._waktuJempol);
 
         board.B.StatusBR[3]._nilaiHurufBack = 1;
         board.Step(10);
@@ -79,10 +81,11 @@ public class ThumbsUpTests
         Assert.Equal(1, Sounds(board, 3));
     }
 
-    [Fact]
-    public void The_next_level_arms_every_row_again()
+    [Theory]
+    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
+    public void The_next_level_arms_every_row_again(string boardName)
     {
-        var board = new RulesBoard();
+        var board = new RulesBoard(boardName);
         board.FreezeRows(4, 1, 0);
         board.Step(70);
         Assert.Equal(1, Sounds(board, 4));
@@ -96,10 +99,11 @@ public class ThumbsUpTests
         Assert.Equal("1", Visible(board, 4));
     }
 
-    [Fact]
-    public void A_frame_of_a_whole_second_runs_every_step_at_once()
+    [Theory]
+    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
+    public void A_frame_of_a_whole_second_runs_every_step_at_once(string boardName)
     {
-        var board = new RulesBoard(frameTime: 1f);
+        var board = new RulesBoard(boardName, frameTime: 1f);
         board.FreezeRows(1, 1, 1);
         board.Step();
 
@@ -109,10 +113,11 @@ public class ThumbsUpTests
         Assert.Equal(1, board.B.JempolBR[1]._sudahJempol);
     }
 
-    [Fact]
-    public void Rows_play_independently()
+    [Theory]
+    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
+    public void Rows_play_independently(string boardName)
     {
-        var board = new RulesBoard();
+        var board = new RulesBoard(boardName);
         board.FreezeRows(1, 1, 0);
         board.Step(8);
         board.B.StatusBR[3]._nilaiHurufBackB = 1;

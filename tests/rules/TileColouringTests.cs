@@ -5,18 +5,18 @@ namespace WordSlide.Tests.Rules;
 
 public class TileColouringTests
 {
-    private static TileColouring Colouring(RulesBoard board, int k) => board.Component<TileColouring>($"L44NilaiTrue{k}");
+    private static TileColouring Colouring(RulesBoard board, int k) => board.Component<TileColouring>($"NilaiTrue{k}");
 
     [Theory]
-    [InlineData("E", 0, "PutihMat")]
-    [InlineData("A", 0, "PutihMat")]
-    [InlineData("U", 0, "PutihMat")]
-    [InlineData("Y", 1, "HitamMat")]
-    [InlineData("B", 1, "HitamMat")]
-    [InlineData("Z", 1, "HitamMat")]
-    public void An_unsolved_row_shows_white_vowels_and_black_consonants(string letter, int flag, string material)
+    [OnEveryBoard("E", 0, "PutihMat")]
+    [OnEveryBoard("A", 0, "PutihMat")]
+    [OnEveryBoard("U", 0, "PutihMat")]
+    [OnEveryBoard("Y", 1, "HitamMat")]
+    [OnEveryBoard("B", 1, "HitamMat")]
+    [OnEveryBoard("Z", 1, "HitamMat")]
+    public void An_unsolved_row_shows_white_vowels_and_black_consonants(string boardName, string letter, int flag, string material)
     {
-        var board = new RulesBoard();
+        var board = new RulesBoard(boardName);
         board.UnsolvedBoard();
         board.Tile(6, letter);
         board.Step();
@@ -26,17 +26,17 @@ public class TileColouringTests
     }
 
     [Theory]
-    [InlineData(null, 0)]
-    [InlineData(null, 1)]
-    [InlineData("", 1)]
-    [InlineData("y", 1)]
-    [InlineData("e", 1)]
-    [InlineData("AB", 1)]
-    [InlineData("AB", 0)]
-    [InlineData("7", 0)]
-    public void A_letter_that_is_not_one_capital_keeps_the_flag(string? letter, int before)
+    [OnEveryBoard(null, 0)]
+    [OnEveryBoard(null, 1)]
+    [OnEveryBoard("", 1)]
+    [OnEveryBoard("y", 1)]
+    [OnEveryBoard("e", 1)]
+    [OnEveryBoard("AB", 1)]
+    [OnEveryBoard("AB", 0)]
+    [OnEveryBoard("7", 0)]
+    public void A_letter_that_is_not_one_capital_keeps_the_flag(string boardName, string? letter, int before)
     {
-        var board = new RulesBoard();
+        var board = new RulesBoard(boardName);
         board.B.NilaiTrue[9]._nomorHuruf = before;
         board.B.KlikKotak[9]._huruf = letter;
         board.Step(2);
@@ -44,10 +44,11 @@ public class TileColouringTests
         Assert.Equal(before, board.B.NilaiTrue[9]._nomorHuruf);
     }
 
-    [Fact]
-    public void A_tile_in_row_0_keeps_its_material()
+    [Theory]
+    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
+    public void A_tile_in_row_0_keeps_its_material(string boardName)
     {
-        var board = new RulesBoard();
+        var board = new RulesBoard(boardName);
         var marker = new Material("Marker", new Rgba(1, 2, 3));
         var image = Colouring(board, 4).image!;
         image.Material = marker;
@@ -60,23 +61,24 @@ public class TileColouringTests
     }
 
     [Theory]
-    [InlineData(1, 0, "E")]
-    [InlineData(0, 1, "T")]
-    [InlineData(1, 1, "T")]
-    public void Every_tile_of_a_counted_row_shows_the_solved_material(int a, int b, string letter)
+    [OnEveryBoard(1, 0, "E")]
+    [OnEveryBoard(0, 1, "T")]
+    [OnEveryBoard(1, 1, "T")]
+    public void Every_tile_of_a_counted_row_shows_the_solved_material(string boardName, int a, int b, string letter)
     {
-        var board = new RulesBoard();
+        var board = new RulesBoard(boardName);
         board.Tile(10, letter);
-        board.FreezeRows(3, a, b);
+        board.FreezeRows(board.RowOf(10), a, b);
         board.Step();
 
         Assert.Equal("BenarMat", Colouring(board, 10).image!.Material.Name);
     }
 
-    [Fact]
-    public void A_tile_moved_into_an_unsolved_row_loses_the_solved_material()
+    [Theory]
+    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
+    public void A_tile_moved_into_an_unsolved_row_loses_the_solved_material(string boardName)
     {
-        var board = new RulesBoard();
+        var board = new RulesBoard(boardName);
         board.Tile(2, "O");
         board.FreezeRows(1, 1, 0);
         board.Step();

@@ -5,17 +5,17 @@ namespace WordSlide.Tests.Shell;
 public class WatchdogTests
 {
     /// <summary>
-    /// A 4x4 deal under way at the given clock, with exactly the given slots occupied and every tile
-    /// reported as arrived (so the deal's own deadlines stay quiet). The next frame is of zero length,
-    /// so the deal clock stays where it was put.
+    /// A deal of a board (the 4x4 unless named) under way at the given clock, with exactly the given
+    /// slots occupied and every tile reported as arrived (so the deal's own deadlines stay quiet). The
+    /// next frame is of zero length, so the deal clock stays where it was put.
     /// </summary>
-    private static void Deal(HeadlessGame game, float clock, int[] occupied)
+    private static void Deal(HeadlessGame game, float clock, int[] occupied, string prefix = "L44")
     {
-        var board = game.State.L44;
+        var board = game.State.Board(prefix);
         for (int k = 1; k <= board.Slots; k++) board.Back[k]._nilaiObjectBack = occupied.Contains(k) ? 1 : 0;
         for (int n = 1; n <= board.Tiles; n++) board.GerakKotak[n]._nilaiLanjutBagi = 1;
-        game.State.Level4X4._nextLevel = 1;
-        game.State.Level4X4._waktuNextLevel = clock;
+        game.State.Controller(prefix)._nextLevel = 1;
+        game.State.Controller(prefix)._waktuNextLevel = clock;
         game.FrameTime = 0;
     }
 
@@ -42,6 +42,20 @@ public class WatchdogTests
         game.Step();
         Assert.Equal(occupied.Count(k => k <= 15), game.State.RestartPage._nilaiRestart44);
         Assert.Equal(raised, game.State.RestartPage._harusRestart44);
+    }
+
+    // Only the 4x4 board's deal is watched for empty slots; the larger boards rely on their deadlines.
+    [Theory]
+    [InlineData("L44", 1)]
+    [InlineData("L55", 0)]
+    [InlineData("L66", 0)]
+    public void Only_the_4x4_deal_has_an_occupancy_check(string prefix, int raised)
+    {
+        var game = ShellGame.Start();
+        game.OpenBoard(Boards.Selection(prefix));
+        Deal(game, 3.9f, Slots(1, 10), prefix);
+        game.Step();
+        Assert.Equal(raised, Boards.RestartRequest(game.State, prefix));
     }
 
     [Fact]
