@@ -269,15 +269,17 @@ public class SlideSolverTests
         Assert.Throws<InvalidOperationException>(() => SlideSolver.Apply(SlideSolver.Dealt(6), 29));
     }
 
-    [Fact]
-    public void Every_level_of_the_table_is_solved_by_taps_alone()
+    [Theory]
+    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
+    public void Every_level_of_the_table_is_solved_by_taps_alone(string board)
     {
-        for (int i = 0; i < Board44.Table.Count; i++)
+        var table = LevelBoard.TableOf(board);
+        for (int i = 0; i < table.Count; i++)
         {
-            var record = Board44.Table.Get(i)!;
+            var record = table.Get(i)!;
             var taps = SlideSolver.Solve(record.TileLetters, record.SetA, record.SetB);
             Assert.True(taps != null, $"level {i} has no solution");
-            var cells = SlideSolver.Dealt(Board44.Table.Size);
+            var cells = SlideSolver.Dealt(table.Size);
             foreach (int tile in taps!) SlideSolver.Apply(cells, tile);
             Assert.True(SlideSolver.IsSolved(cells, record.TileLetters, record.SetA, record.SetB), $"level {i}");
         }

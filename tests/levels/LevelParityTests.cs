@@ -2,44 +2,48 @@ using WordSlide.Levels;
 
 namespace WordSlide.Tests.Levels;
 
-public class Level44TableTests
+/// <summary>
+/// Whether each level's starting board can reach its solution at all, by the letters and the parity of
+/// a sliding puzzle alone, independent of any solver.
+/// </summary>
+public class LevelParityTests
 {
-    private const int Size = 4;
-    private const int LevelCount = 124;
-
-    private readonly LevelTable _table = Level44Table.Create();
-
-    public static TheoryData<int> LevelIndices => [.. Enumerable.Range(0, LevelCount)];
-
-    private LevelRecord Record(int index) => _table.Get(index) ?? throw new InvalidOperationException($"no level {index}");
+    public static TheoryData<string, int> LevelIndices()
+    {
+        var rows = new TheoryData<string, int>();
+        foreach (var board in Boards.Prefixes)
+            for (int i = 0; i < LevelBoard.TableOf(board).Count; i++) rows.Add(board, i);
+        return rows;
+    }
 
     [Theory]
     [MemberData(nameof(LevelIndices))]
-    public void Every_level_can_be_slid_into_its_solution(int index)
+    public void Every_level_can_be_slid_into_its_solution(string board, int index)
     {
-        var record = Record(index);
-        var board = StartingBoard(record);
+        var table = LevelBoard.TableOf(board);
+        var record = table.Get(index)!;
+        var start = StartingBoard(record);
 
-        var solvable = CanSlide(board, record.SetA)
-            || (record.SetB.Any(x => x.Length > 0) && CanSlide(board, ShortRowFromSetB(record)));
+        var solvable = CanSlide(start, record.SetA, table.Size)
+            || (record.SetB.Any(x => x.Length > 0) && CanSlide(start, ShortRowFromSetB(record, table.Size), table.Size));
         Assert.True(solvable);
     }
 
     private static string[] StartingBoard(LevelRecord record) => [.. record.TileLetters, ""];
 
     // The short row with the gap at its left end, the other rows as in set A.
-    private static string[] ShortRowFromSetB(LevelRecord record)
+    private static string[] ShortRowFromSetB(LevelRecord record, int size)
     {
         var target = (string[])record.SetA.Clone();
-        var start = (record.ShortRow - 1) * Size;
-        Array.Copy(record.SetB, start, target, start, Size);
+        var start = (record.ShortRow - 1) * size;
+        Array.Copy(record.SetB, start, target, start, size);
         return target;
     }
 
     // A sliding board reaches a target when the letters agree and either some letter repeats (two
     // equal tiles can trade places to fix the parity) or the permutation parity matches the parity of
     // the gap's walk.
-    private static bool CanSlide(string[] board, string[] target)
+    private static bool CanSlide(string[] board, string[] target, int size)
     {
         if (!board.Order(StringComparer.Ordinal).SequenceEqual(target.Order(StringComparer.Ordinal)))
         {
@@ -64,7 +68,7 @@ public class Level44TableTests
 
         var from = Array.IndexOf(board, "");
         var to = Array.IndexOf(target, "");
-        var walk = Math.Abs(from / Size - to / Size) + Math.Abs(from % Size - to % Size);
+        var walk = Math.Abs(from / size - to / size) + Math.Abs(from % size - to % size);
         return swaps % 2 == walk % 2;
     }
 }
