@@ -105,6 +105,33 @@ public class RevealTests
         Assert.False(board.Shown("GreenRowB"));
     }
 
+    /// <summary>
+    /// The balance falls while the dialog is open (another dialog's charge in the same frames): the
+    /// confirmation takes nothing it cannot pay, and offers more coins instead.
+    /// </summary>
+    [Theory]
+    [InlineData("L44", 20, 2, 0)]
+    [InlineData("L44", 19, 2, 19)]
+    [InlineData("L55", 9, 1, 9)]
+    [InlineData("L66", 30, 3, 0)]
+    [InlineData("L66", 29, 3, 29)]
+    public void A_confirmation_never_takes_the_balance_below_zero(string boardName, int coinsAtOk, int rows, int coinsAfter)
+    {
+        var board = Board(boardName, 100);
+        board.OpenHelpItem("HelpReveal");
+        for (int r = 1; r <= rows; r++) Assert.True(board.Press("RevealRow" + RulesBoard.RowLetters[r - 1]));
+        board.Coins = coinsAtOk;
+
+        Assert.True(board.Press("RevealOk"));
+
+        Assert.Equal(coinsAfter, board.Coins);
+        bool paid = coinsAfter < coinsAtOk;
+        Assert.Equal(!paid, board.Shown("NoCoinsPopup"));
+        Assert.False(board.Shown("RevealDialog"));
+        Assert.Equal(paid ? 0 : 1, board.Ctl._statusImg);
+        Assert.Equal(paid ? 1 : 0, board.Help._bantuJwb[1]);
+    }
+
     [Theory]
     [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
     public void A_row_still_blinking_is_not_charged_again(string boardName)

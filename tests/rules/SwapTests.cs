@@ -142,6 +142,45 @@ public class SwapTests
 
     [Theory]
     [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
+    public void A_second_confirmation_in_the_same_frame_neither_swaps_back_nor_charges_again(string boardName)
+    {
+        var board = Board(boardName, 100);
+        board.OpenHelpItem("HelpSwap");
+        Pick(board, 3, 4);
+        var ok = board.Game.Object(board.Name("SwapOk"));
+        board.Game.Runtime.Press(ok);
+        board.Game.Runtime.Press(ok);
+        board.Step();
+
+        Assert.Equal("R", board.B.KlikKotak[3]._huruf);
+        Assert.Equal("D", board.B.KlikKotak[4]._huruf);
+        Assert.Equal(80, board.Coins);
+    }
+
+    [Theory]
+    [InlineData("L44", 19, 19)]
+    [InlineData("L55", 20, 0)]
+    [InlineData("L66", 5, 5)]
+    public void A_confirmation_the_balance_cannot_pay_swaps_nothing_and_offers_coins(string boardName, int coinsAtOk, int coinsAfter)
+    {
+        var board = Board(boardName, 100);
+        board.OpenHelpItem("HelpSwap");
+        Pick(board, 3, 4);
+        board.Coins = coinsAtOk;
+
+        Assert.True(board.Press("SwapOk"));
+
+        Assert.Equal(coinsAfter, board.Coins);
+        bool paid = coinsAfter < coinsAtOk;
+        Assert.Equal(paid ? "R" : "D", board.B.KlikKotak[3]._huruf);
+        Assert.Equal(!paid, board.Shown("NoCoinsPopup"));
+        Assert.False(board.Shown("SwapPanel"));
+        Assert.Equal(paid ? 0 : 1, board.Ctl._statusImg);
+        Assert.Equal(paid ? 1 : 0, board.Help._sudahTukar);
+    }
+
+    [Theory]
+    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
     public void Taps_on_overlays_outside_swap_mode_pick_nothing(string boardName)
     {
         var board = Board(boardName, 100);
