@@ -140,7 +140,7 @@ internal sealed class TriggerTracker
     private HashSet<long> _previous = new(256);
     private HashSet<long> _current = new(256);
     private readonly List<(Collider Trigger, Collider Body)> _entries = new(64);
-    private readonly List<Collider> _bodies = new(64);
+    private readonly List<int> _bodies = new(64);
 
     public void Reset()
     {
@@ -157,15 +157,20 @@ internal sealed class TriggerTracker
         _entries.Clear();
         _bodies.Clear();
         for (int j = 0; j < colliders.Count; j++)
-            if (colliders[j].Kind != ColliderKind.Trigger && _takesPart[j]) _bodies.Add(colliders[j]);
+            if (colliders[j].Kind != ColliderKind.Trigger && _takesPart[j]) _bodies.Add(j);
         for (int i = 0; i < colliders.Count; i++)
         {
             var trigger = colliders[i];
             if (trigger.Kind != ColliderKind.Trigger || !_takesPart[i]) continue;
-            for (int j = 0; j < _bodies.Count; j++)
+            var t = _box[i];
+            for (int b = 0; b < _bodies.Count; b++)
             {
-                var body = _bodies[j];
-                if (ReferenceEquals(body.GameObject, trigger.GameObject) || !trigger.Overlaps(body)) continue;
+                int j = _bodies[b];
+                var o = _box[j];
+                // Strict: touching edges do not overlap.
+                if (!(t.MinX < o.MaxX && o.MinX < t.MaxX && t.MinY < o.MaxY && o.MinY < t.MaxY)) continue;
+                var body = colliders[j];
+                if (ReferenceEquals(body.GameObject, trigger.GameObject)) continue;
                 long key = ((long)trigger.Id << 32) | (uint)body.Id;
                 _current.Add(key);
                 if (!_previous.Contains(key)) _entries.Add((trigger, body));
@@ -184,7 +189,11 @@ internal sealed class TriggerTracker
     private bool[] _takesPart = [];
     private Vector2[] _position = [];
     private Vector2[] _size = [];
+    private Box[] _box = [];
     private bool _stepped;
+
+    /// <summary>A collider's bounds, worked out once a step instead of once a pair.</summary>
+    private readonly record struct Box(float MinX, float MinY, float MaxX, float MaxY);
 
     /// <summary>
     /// Works out which colliders take part now and whether anything differs from the last step that
@@ -200,6 +209,7 @@ internal sealed class TriggerTracker
             _takesPart = new bool[n];
             _position = new Vector2[n];
             _size = new Vector2[n];
+            _box = new Box[n];
         }
         for (int i = 0; i < n; i++)
         {
@@ -213,6 +223,8 @@ internal sealed class TriggerTracker
                 _takesPart[i] = part;
                 _position[i] = at;
                 _size[i] = size;
+                var half = size / 2;
+                _box[i] = new Box(at.X - half.X, at.Y - half.Y, at.X + half.X, at.Y + half.Y);
             }
         }
         _stepped = true;
