@@ -3,15 +3,24 @@ using WordSlide;
 
 // Frame cost of the headless game: median and p99 microseconds per frame, and managed bytes allocated
 // per steady frame (the target is 0). With a display, also the time from process start to the first
-// drawn frame of the real window.
+// drawn frame of the real window (--startup), and the window's processor share at rest and during a
+// deal next to a plain raylib window (--window).
 internal static class Program
 {
     private static int Main(string[] args)
     {
+        int plain = Array.IndexOf(args, "--plain-window");
+        if (plain >= 0)
+        {
+            int quit = Array.IndexOf(args, "--quit-after");
+            WindowCpu.PlainWindow(quit >= 0 ? double.Parse(args[quit + 1], System.Globalization.CultureInfo.InvariantCulture) : 10);
+            return 0;
+        }
         Console.WriteLine("scenario                      median us   p99 us   bytes/frame");
         foreach (var scenario in BenchScenarios.All)
             Measure(scenario);
         if (args.Contains("--startup")) Startup();
+        if (args.Contains("--window")) WindowCpu.Run();
         return 0;
     }
 

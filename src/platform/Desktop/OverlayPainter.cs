@@ -56,6 +56,20 @@ internal sealed unsafe class OverlayPainter
         return false;
     }
 
+    /// <summary>Folds what the overlay would draw now into a frame's digest.</summary>
+    public ulong Signature(ulong look, SceneRuntime runtime, DesktopServices services)
+    {
+        if (_adverts != null)
+        {
+            var o = _adverts.Overlay;
+            int left = o.Showing == FullWindowAdvert.None ? 0 : (int)Math.Ceiling(o.VideoTimeLeft.TotalSeconds);
+            look = VisualSignature.Mix(look, (o.BannerVisible ? 1UL : 0) | (o.RewardEarned ? 2UL : 0) | (o.CanClose ? 4UL : 0)
+                | ((ulong)(uint)o.Showing << 8) | ((ulong)(uint)left << 16));
+        }
+        bool notice = services.Notice != null && runtime.Time < services.NoticeUntil;
+        return VisualSignature.Mix(look, notice ? 1UL : 0);
+    }
+
     public void Draw(SceneRuntime runtime, DesktopServices services)
     {
         if (_adverts != null) DrawAdverts(_adverts.Overlay);

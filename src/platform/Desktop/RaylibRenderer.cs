@@ -22,8 +22,12 @@ internal sealed unsafe class RaylibRenderer
 
     public RaylibRenderer(Font font) => _font = font;
 
+    /// <summary>Some eased object was drawn short of its position in the last frame, so the next one must be drawn too.</summary>
+    public bool Settling { get; private set; }
+
     public void DrawScene(Scene scene, float frameTime)
     {
+        Settling = false;
         if (!ReferenceEquals(_scene, scene))
         {
             _scene = scene;
@@ -54,6 +58,7 @@ internal sealed unsafe class RaylibRenderer
             if (!_drawn.TryGetValue(o, out var drawn)) drawn = o.Position;
             drawn += (o.Position - drawn) * follow;
             if (Vector2.DistanceSquared(drawn, o.Position) < 0.25f) drawn = o.Position;
+            else Settling = true;
             _drawn[o] = drawn;
             return drawn - o.Position;
         }
