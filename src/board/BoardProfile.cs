@@ -51,7 +51,6 @@ public static partial class BoardProfiles
             SpeedBagi = 1.0f,
             BoardCentre = new(360, 570),
             BoardSide = 540,
-            ParkingY = 1180,
         },
         Rules = new()
         {
