@@ -9,7 +9,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var log = new ConsoleGameLog();
+        var log = new RepeatFoldingLog(new ConsoleGameLog());
         var options = new WindowOptions();
         (string Walk, string Argument)? tour = null;
         for (int i = 0; i < args.Length; i++)
@@ -48,7 +48,11 @@ internal static class Program
             var context = new GameContext(store, services, log, audio, ads: adverts);
             var runtime = new SceneRuntime(context, GameScenes.Build);
             if (options.Driver is WindowTour driver) driver.Adverts = adverts;
-            return (runtime, adverts, store.Tick, store.Flush);
+            return (runtime, adverts, store.Tick, () =>
+            {
+                store.Flush();
+                log.Flush();
+            });
         }, log);
     }
 }

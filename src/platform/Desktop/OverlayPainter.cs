@@ -18,8 +18,10 @@ internal sealed unsafe class OverlayPainter
     private static readonly byte[] InterstitialTitle = Z("Advert");
     private static readonly byte[] InterstitialNote = Z("A simulated interstitial. Close it to go on.");
     private static readonly byte[] VideoTitle = Z("Reward video");
-    private static readonly byte[] VideoDone = Z("Reward earned - close to collect");
-    private static readonly byte[] VideoEarly = Z("Closing now pays nothing");
+    private static readonly byte[] VideoDone = Z("Reward earned!");
+    private static readonly byte[] VideoPaid = Z("The coins are already in your wallet.");
+    private static readonly byte[] VideoClose = Z("Close the video to go on.");
+    private static readonly byte[] VideoEarly = Z("Closing it now pays nothing");
     private static readonly byte[] CloseMark = Z("X");
     private static readonly byte[][] Seconds = Enumerable.Range(0, 100).Select(i => Z(i + " s")).ToArray();
 
@@ -91,7 +93,8 @@ internal sealed unsafe class OverlayPainter
         }
         if (overlay.Showing == FullWindowAdvert.None) return;
 
-        Raylib.DrawRectangle(0, 0, (int)VirtualScreen.Width, (int)VirtualScreen.Height, new Color(20, 24, 40, 245));
+        // Opaque: a full-window advert hides the game, so nothing beneath shows through its words.
+        Raylib.DrawRectangle(0, 0, (int)VirtualScreen.Width, (int)VirtualScreen.Height, new Color(20, 24, 40, 255));
         if (overlay.Showing == FullWindowAdvert.Interstitial)
         {
             Centred(InterstitialTitle, 520, 72, Color.White);
@@ -102,7 +105,9 @@ internal sealed unsafe class OverlayPainter
             Centred(VideoTitle, 460, 64, Color.White);
             if (overlay.RewardEarned)
             {
-                Centred(VideoDone, 620, 32, new Color(140, 230, 140, 255));
+                Centred(VideoDone, 590, 40, new Color(140, 230, 140, 255));
+                Centred(VideoPaid, 660, 30, Color.White);
+                Centred(VideoClose, 710, 26, new Color(200, 200, 220, 255));
             }
             else
             {
