@@ -429,7 +429,8 @@ public static class ShellScene
         token.Position = at;
         token.Size = new(20, 20);
         token.AddCollider(new(20, 20), ColliderKind.Body);
-        ui.Label("HilangBanner.Note", token, new(400, 1152), new(260, 44), "Ads go at the next start", 22);
+        var note = ui.Label("HilangBanner.Note", token, new(355, 1152), new(340, 44), "Ads go at the next start", 22, ShellLook.LightText);
+        note.Image = new UiImage(ShellLook.Notice, Shape.RoundedRect);
         token.Hide();
         ui.Button("HilangBanner.Tutup", offer, at, new(170, 44), "Remove ads", ShellLook.Cancel, (token.Show, "HilangBanner.Token.Show"));
     }
