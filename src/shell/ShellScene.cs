@@ -358,6 +358,8 @@ public static class ShellScene
 
     private static void BuildChooser(ShellUi ui, SceneObject chooser, Background background)
     {
+        // The chooser belongs to the backdrop dialogs, which are on top: it goes above them.
+        chooser.DrawOnTop = true;
         chooser.Hide();
         var page1 = ui.Group("Background._objectArah1", chooser);
         var page2 = ui.Group("Background._objectArah2", chooser);

@@ -106,6 +106,7 @@ internal sealed class ShellUi(Scene scene)
         (Action Handler, string Name)? swallow = null)
     {
         var root = Box(name, parent, VirtualScreen.Centre, new(VirtualScreen.Width, VirtualScreen.Height), ShellLook.Shade, Shape.Rect);
+        root.DrawOnTop = true;
         root.Button = new UiButton();
         if (swallow is { } s) root.Button.Bind(s.Handler, s.Name);
         float top = VirtualScreen.Centre.Y - height / 2;
