@@ -28,10 +28,18 @@ public sealed class DesktopServices : IPlatformServices
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>What the player reads when a link cannot be opened on this machine.</summary>
+    public const string LinkFailed = "This link cannot be opened here";
+
     public void Share(string subject, string text)
     {
         _setClipboard(subject + "\n" + text);
-        Notice = "Share Via";
+        Show("Share Via");
+    }
+
+    private void Show(string notice)
+    {
+        Notice = notice;
         NoticeUntil = Now + 2.0;
     }
 
@@ -40,6 +48,7 @@ public sealed class DesktopServices : IPlatformServices
         if (!IsAllowed(url))
         {
             _log.Warn("refused to open an address with an unexpected scheme");
+            Show(LinkFailed);
             return;
         }
         try
@@ -59,6 +68,7 @@ public sealed class DesktopServices : IPlatformServices
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
+            Show(LinkFailed);
             if (_openFailureLogged) return;
             _openFailureLogged = true;
             _log.Warn("could not open a web address: " + e.Message);

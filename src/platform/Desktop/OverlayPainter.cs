@@ -13,7 +13,6 @@ namespace WordSlide.Platform.Desktop;
 /// </summary>
 internal sealed unsafe class OverlayPainter
 {
-    private static readonly byte[] ShareVia = Z("Share Via");
     private static readonly byte[] BannerText = Z("Advert (simulated banner)");
     private static readonly byte[] InterstitialTitle = Z("Advert");
     private static readonly byte[] InterstitialNote = Z("A simulated interstitial. Close it to go on.");
@@ -29,6 +28,8 @@ internal sealed unsafe class OverlayPainter
     private static readonly Rectangle BannerArea = new(0, VirtualScreen.Height - 100, VirtualScreen.Width, 100);
 
     private readonly Font _font;
+    private string? _noticeText;
+    private byte[] _noticeBytes = Z("");
     private readonly IAdvertScreen? _adverts;
 
     public OverlayPainter(Font font, IAdvertScreen? adverts)
@@ -69,17 +70,26 @@ internal sealed unsafe class OverlayPainter
                 | ((ulong)(uint)o.Showing << 8) | ((ulong)(uint)left << 16));
         }
         bool notice = services.Notice != null && runtime.Time < services.NoticeUntil;
-        return VisualSignature.Mix(look, notice ? 1UL : 0);
+        return VisualSignature.Mix(look, notice ? (ulong)(uint)services.Notice!.GetHashCode() | 1UL << 40 : 0);
     }
 
     public void Draw(SceneRuntime runtime, DesktopServices services)
     {
         if (_adverts != null) DrawAdverts(_adverts.Overlay);
-        if (services.Notice != null && runtime.Time < services.NoticeUntil)
+        if (services.Notice is { } notice && runtime.Time < services.NoticeUntil)
         {
-            var rect = new Rectangle(VirtualScreen.Width / 2 - 140, VirtualScreen.Height - 260, 280, 70);
-            Raylib.DrawRectangleRounded(rect, 0.5f, 8, new Color(30, 30, 30, 220));
-            Centred(ShareVia, rect.Y + 20, 30, Color.White);
+            // Encoded once per notice; the same notice drawn again costs nothing.
+            if (!ReferenceEquals(notice, _noticeText))
+            {
+                _noticeText = notice;
+                _noticeBytes = Z(notice);
+            }
+            // Below the top bar, clear of every button of the start menu and the boards.
+            float width;
+            fixed (byte* p = _noticeBytes) width = Raylib.MeasureTextEx(_font, (sbyte*)p, 30, 1).X + 60;
+            var rect = new Rectangle(VirtualScreen.Width / 2 - width / 2, 112, width, 64);
+            Raylib.DrawRectangleRounded(rect, 0.5f, 8, new Color(30, 30, 30, 235));
+            Centred(_noticeBytes, rect.Y + 16, 30, Color.White);
         }
     }
 

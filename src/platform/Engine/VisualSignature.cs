@@ -26,6 +26,7 @@ public static class VisualSignature
             h = Mix(h, (ulong)i);
             h = Mix(h, o.Position);
             h = Mix(h, o.Size);
+            h = Mix(h, o.Button is { Interactable: false } ? 1UL : 0UL);
             if (o.Image is { } image)
             {
                 // Materials are shared records: the reference says which look, the colour catches a repaint.
