@@ -225,8 +225,11 @@ public static class WindowHost
         return 0;
     }
 
-    /// <summary>The smallest window in which the smallest text (the clues) is still about 11 pixels tall.</summary>
-    public const int MinimumWidth = 405, MinimumHeight = 720;
+    /// <summary>
+    /// The smallest window: six tenths of the game's portrait layout, where the smallest text (the
+    /// clues, 19 units) is still drawn at about 11 pixels and every other text larger.
+    /// </summary>
+    public const int MinimumWidth = 432, MinimumHeight = 768;
 
     /// <summary>At rest the picture is still drawn again this often, in case the desktop lost it.</summary>
     private const double RefreshSeconds = 3.0;
