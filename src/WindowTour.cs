@@ -120,9 +120,10 @@ internal sealed class WindowTour : IWindowDriver
     }
 
     /// <summary>
-    /// Every main screen: start menu, size page, then on each built board the deal, the board at rest,
+    /// Every main screen: start menu (with the backdrop chooser, the share notice and the ads note), size
+    /// page, then on each built board the deal, the board at rest,
     /// the help menu, the reveal dialog, the swap panel, the menu drop-down and the exit dialog; then a
-    /// reward video, the tutorial's start card and its guided practice.
+    /// used rate entry, a reward video, the tutorial's start card and its guided practice.
     /// </summary>
     private IEnumerable<Step> Boards(string folder)
     {
@@ -131,6 +132,14 @@ internal sealed class WindowTour : IWindowDriver
 
         yield return new Wait(1.0);
         yield return new Shot(File("start-menu"));
+        foreach (var s in PressAndWait("MenuUtama.KlikBackground")) yield return s;
+        yield return new Shot(File("backdrop-chooser"));
+        foreach (var s in PressAndWait("MenuUtama.BatalBackground")) yield return s;
+        foreach (var s in PressAndWait("ShareAndRate.OnAndroidTextSharingClick", 0.3)) yield return s;
+        yield return new Shot(File("share-notice"));
+        foreach (var s in PressAndWait("HilangBanner.Tutup", 0.3)) yield return s;
+        yield return new Shot(File("remove-ads-note"));
+        yield return new Wait(2.0);
         foreach (var s in PressAndWait("MenuUtama.PlayGame")) yield return s;
         yield return new Shot(File("size-page"));
 
@@ -172,6 +181,15 @@ internal sealed class WindowTour : IWindowDriver
             foreach (var s in PressAndWait(p + "Menu.BatalKeluar")) yield return s;
         }
         if (current == null) yield break;
+
+        // The menu's rate entry once used: its link cannot be opened here, and the entry takes no more presses.
+        foreach (var s in PressAndWait(current + "Menu.KlikMenu")) yield return s;
+        foreach (var s in PressAndWait(current + "Menu.KlikRatting")) yield return s;
+        foreach (var s in PressAndWait(current + "Menu.OkRatting", 0.3)) yield return s;
+        foreach (var s in PressAndWait(current + "Menu.KlikMenu", 0.3)) yield return s;
+        yield return new Shot(File("rate-used"));
+        foreach (var s in PressAndWait(current + "Menu.KlikMenu")) yield return s;
+        yield return new Wait(2.0);
 
         // A reward video from the menu's get-coins entry, while it plays and once it has paid.
         foreach (var s in PressAndWait(current + "Menu.KlikMenu")) yield return s;

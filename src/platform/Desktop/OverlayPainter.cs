@@ -29,6 +29,8 @@ internal sealed unsafe class OverlayPainter
 
     private readonly Font _font;
     private string? _noticeText;
+    private double _noticePlacedFor = double.NaN;
+    private float _noticeY;
     private byte[] _noticeBytes = Z("");
     private readonly IAdvertScreen? _adverts;
 
@@ -84,13 +86,49 @@ internal sealed unsafe class OverlayPainter
                 _noticeText = notice;
                 _noticeBytes = Z(notice);
             }
-            // Below the top bar, clear of every button of the start menu and the boards.
             float width;
             fixed (byte* p = _noticeBytes) width = Raylib.MeasureTextEx(_font, (sbyte*)p, 30, 1).X + 60;
-            var rect = new Rectangle(VirtualScreen.Width / 2 - width / 2, 112, width, 64);
+            if (services.NoticeUntil != _noticePlacedFor)
+            {
+                _noticePlacedFor = services.NoticeUntil;
+                _noticeY = NoticeRow(runtime.Scene, width);
+            }
+            var rect = new Rectangle(VirtualScreen.Width / 2 - width / 2, _noticeY, width, NoticeHeight);
             Raylib.DrawRectangleRounded(rect, 0.5f, 8, new Color(30, 30, 30, 235));
             Centred(_noticeBytes, rect.Y + 16, 30, Color.White);
         }
+    }
+
+    private const float NoticeHeight = 64;
+
+    /// <summary>Where a notice may stand, best first: low on the start menu, under the top bar, mid-screen.</summary>
+    private static readonly float[] NoticeRows = [1040, 112, 608];
+
+    /// <summary>
+    /// The first row where the notice covers no button the player may press (dialog shades and whole
+    /// panels that take clicks do not count); the row under the top bar when every row covers one.
+    /// Chosen once, when the notice appears, so it does not jump about.
+    /// </summary>
+    internal static float NoticeRow(Scene scene, float width)
+    {
+        foreach (float y in NoticeRows)
+        {
+            var notice = new Rect(VirtualScreen.Width / 2 - width / 2, y, width, NoticeHeight);
+            if (!CoversAButton(scene, notice)) return y;
+        }
+        return NoticeRows[1];
+    }
+
+    private static bool CoversAButton(Scene scene, Rect notice)
+    {
+        foreach (var o in scene.DrawOrder)
+        {
+            if (o.Button is not { Interactable: true } || o.Size.X >= VirtualScreen.Width * 0.9f || !o.ActiveInHierarchy) continue;
+            var b = o.Bounds;
+            if (b.X < notice.X + notice.Width && notice.X < b.X + b.Width && b.Y < notice.Y + notice.Height && notice.Y < b.Y + b.Height)
+                return true;
+        }
+        return false;
     }
 
     private void DrawAdverts(AdOverlay overlay)
