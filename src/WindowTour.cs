@@ -81,6 +81,8 @@ internal sealed class WindowTour : IWindowDriver
 
     private Scene Scene => _runtime.Scene;
 
+    private bool Shown(string name) => Scene.Find(name) is { } o && o.ActiveInHierarchy;
+
     private void Press(string button)
     {
         if (Scene.Find(button) is not { } o)
@@ -213,9 +215,11 @@ internal sealed class WindowTour : IWindowDriver
         foreach (var s in PressAndWait(current + "Menu.KlikDemo")) yield return s;
         foreach (var s in PressAndWait(current + "Menu.OkDemo", 1.0)) yield return s;
         yield return new Shot(File("tutorial-card"));
-        foreach (var s in PressAndWait("LevelDEMO.MulaiDEMO", 5.0)) yield return s;
+        foreach (var s in PressAndWait("LevelDEMO.MulaiDEMO", 0.5)) yield return s;
+        yield return new Until(() => Shown("PraktekDEMO._imgDialog2"), 30);
+        yield return new Wait(0.5);
         yield return new Shot(File("guided-practice"));
-        yield return new Until(() => Scene.Find("PraktekDEMO.SiapPraktek") is { } b && b.ActiveInHierarchy, 30);
+        yield return new Until(() => Shown("PraktekDEMO.SiapPraktek"), 30);
         yield return new Wait(0.5);
         yield return new Shot(File("guided-practice-ready"));
     }
