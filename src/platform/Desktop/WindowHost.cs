@@ -173,7 +173,9 @@ public static class WindowHost
             // A resized, refocused or long-unchanged window is drawn again whatever it shows: the
             // desktop may have thrown away what was on screen.
             bool nowFocused = Raylib.IsWindowFocused();
-            if (Raylib.IsWindowResized() || nowFocused != focused || runtime.Time - painter.LastDrawnAt > RefreshSeconds)
+            bool resized = Raylib.IsWindowResized();
+            if (resized) KeepMinimumSize();
+            if (resized || nowFocused != focused || runtime.Time - painter.LastDrawnAt > RefreshSeconds)
                 painter.Force = true;
             focused = nowFocused;
             painter.Scale = scale;
@@ -233,6 +235,17 @@ public static class WindowHost
 
     /// <summary>At rest the picture is still drawn again this often, in case the desktop lost it.</summary>
     private const double RefreshSeconds = 3.0;
+
+    /// <summary>
+    /// The desktop's window manager keeps the window at its minimum size; without one (a bare X server)
+    /// nothing does, so a window made smaller is set back to it.
+    /// </summary>
+    private static void KeepMinimumSize()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (w < MinimumWidth || h < MinimumHeight)
+            Raylib.SetWindowSize(Math.Max(w, MinimumWidth), Math.Max(h, MinimumHeight));
+    }
 
     private static (float Scale, Vector2 Offset) Letterbox()
     {
