@@ -6,7 +6,8 @@ using WordSlide.Shell;
 
 /// <summary>
 /// The real window's share of one core while it shows a screen, next to a plain raylib window that
-/// clears and draws every frame: the start menu at rest, every built board at rest and during a deal.
+/// clears and draws every frame: the start menu at rest, every built board at rest, with a dialog open
+/// and during a deal.
 /// Each screen runs in a process of its own, held there by the game's own tour, and its processor
 /// time is read over a stretch of seconds once the screen is up. Needs a display (Xvfb will do).
 /// </summary>
@@ -21,6 +22,7 @@ internal static class WindowCpu
         {
             string size = board.Prefix[1] + "x" + board.Prefix[2];
             screens.Add(new(size + " board at rest", ["hold", board.Prefix], 4, 10));
+            screens.Add(new(size + " board, dialog open", ["dialog", board.Prefix], 4, 10));
             // The first deal is asked for about 2.8 s into the run and flies its tiles until about 7 s.
             screens.Add(new(size + " board during a deal", ["deal", board.Prefix], 3.5, 6.5));
         }
@@ -29,10 +31,9 @@ internal static class WindowCpu
         Directory.CreateDirectory(Path.Combine(data, "WordSlide"));
         Console.WriteLine();
         Console.WriteLine("window screen                 cpu % of a core   frames run/s   drawn/s");
-        var plain = Measure("plain raylib window", self: true, [], 3, 9, data);
+        Measure("plain raylib window", self: true, [], 3, 9, data);
         foreach (var screen in screens)
             Measure(screen.Name, self: false, screen.Tour, screen.From, screen.To, data);
-        _ = plain;
     }
 
     /// <summary>The boards the game builds, from its own list of board panels.</summary>
@@ -42,7 +43,7 @@ internal static class WindowCpu
         return ShellPanels.All.Where(p => game.Scene.Find(p.Prefix + "Papan") != null).ToArray();
     }
 
-    private static double? Measure(string name, bool self, string[] tour, double from, double to, string data)
+    private static void Measure(string name, bool self, string[] tour, double from, double to, string data)
     {
         // Every run starts from the same settings: welcome seen, every board open, coins to spend.
         File.WriteAllText(Path.Combine(data, "WordSlide", "settings.txt"),
@@ -89,12 +90,11 @@ internal static class WindowCpu
         if (cpuFrom is not { } a || cpuTo is not { } b)
         {
             Console.WriteLine($"{name,-29} the window did not stay open (no display?)");
-            return null;
+            return;
         }
         double share = 100 * (b - a).TotalSeconds / (to - from);
         var (run, drawn) = Rates(lines, from, to);
         Console.WriteLine($"{name,-29} {share,12:F1} {run,16:F1} {drawn,9:F1}");
-        return share;
     }
 
     /// <summary>Frames run and drawn per second between two whole seconds, from the window's own report.</summary>

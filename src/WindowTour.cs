@@ -33,14 +33,15 @@ internal sealed class WindowTour : IWindowDriver
     /// <summary>
     /// The walks by name: "welcome" and "boards" save screenshots into the folder given as the
     /// argument; "hold" keeps the start menu ("start") or a board ("L44") up, "deal" deals a board
-    /// again every five seconds, until the window is closed.
+    /// again every five seconds, "dialog" keeps a board's exit dialog open, until the window is closed.
     /// </summary>
     public static WindowTour? Create(string walk, string argument) => walk switch
     {
         "welcome" => new WindowTour(t => t.Welcome(argument)),
         "boards" => new WindowTour(t => t.Boards(argument)),
-        "hold" => new WindowTour(t => t.Hold(argument, deal: false)),
-        "deal" => new WindowTour(t => t.Hold(argument, deal: true)),
+        "hold" => new WindowTour(t => t.Hold(argument, deal: false, dialog: false)),
+        "deal" => new WindowTour(t => t.Hold(argument, deal: true, dialog: false)),
+        "dialog" => new WindowTour(t => t.Hold(argument, deal: false, dialog: true)),
         _ => null,
     };
 
@@ -224,8 +225,8 @@ internal sealed class WindowTour : IWindowDriver
         yield return new Shot(File("guided-practice-ready"));
     }
 
-    /// <summary>Keeps one screen up for the bench: the start menu, or a board at rest or dealing again and again.</summary>
-    private IEnumerable<Step> Hold(string screen, bool deal)
+    /// <summary>Keeps one screen up for the bench: the start menu, or a board at rest, with a dialog open, or dealing again and again.</summary>
+    private IEnumerable<Step> Hold(string screen, bool deal, bool dialog)
     {
         yield return new Wait(0.5);
         if (screen == "start")
@@ -237,6 +238,11 @@ internal sealed class WindowTour : IWindowDriver
         foreach (var s in PressAndWait("MenuUtama.PlayGame", 0.3)) yield return s;
         foreach (var s in PressAndWait("MenuUtama.KlikLevel" + Size(board), 0.1)) yield return s;
         yield return new Wait(1.0);
+        if (dialog)
+        {
+            foreach (var s in PressAndWait(board.Prefix + "Menu.KlikMenu", 0.3)) yield return s;
+            foreach (var s in PressAndWait(board.Prefix + "Menu.KlikKeluar", 0.3)) yield return s;
+        }
         while (true)
         {
             if (deal)
