@@ -31,4 +31,25 @@ public class DesktopServicesTests
         Assert.Equal("Share Via", services.Notice);
         Assert.Equal(5.0, services.NoticeUntil);
     }
+
+    // An opener that starts but fails (here a program that only exits with 1) is noticed when it
+    // exits; the next frame shows the notice. One that succeeds shows nothing.
+    [Theory]
+    [InlineData("false", true)]
+    [InlineData("true", false)]
+    public void An_opener_that_fails_after_starting_shows_the_notice_at_the_next_frame(string opener, bool fails)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var services = new DesktopServices(new MemoryGameLog(), _ => { }, opener) { Now = 1 };
+
+        services.OpenUrl("https://example.com/");
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (services.Notice == null && waited.Elapsed < TimeSpan.FromSeconds(fails ? 10 : 1))
+        {
+            Thread.Sleep(20);
+            services.Now += 0.02;
+        }
+
+        Assert.Equal(fails ? DesktopServices.LinkFailed : null, services.Notice);
+    }
 }
