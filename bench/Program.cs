@@ -3,16 +3,25 @@ using WordSlide;
 
 // Frame cost of the headless game: median and p99 microseconds per frame, and managed bytes allocated
 // per steady frame (the target is 0). With a display, --startup also times the real window's start-up
-// and peak memory, managed build against native executable (see StartupBench).
+// and peak memory, managed build against native executable (see StartupBench), and --window measures
+// the window's processor share at rest and during a deal next to a plain raylib window.
 internal static class Program
 {
     private static int Main(string[] args)
     {
         if (args is ["--peak-of", .. var command]) return StartupBench.PeakOf(command);
+        int plain = Array.IndexOf(args, "--plain-window");
+        if (plain >= 0)
+        {
+            int quit = Array.IndexOf(args, "--quit-after");
+            WindowCpu.PlainWindow(quit >= 0 ? double.Parse(args[quit + 1], System.Globalization.CultureInfo.InvariantCulture) : 10);
+            return 0;
+        }
         Console.WriteLine("scenario                      median us   p99 us   bytes/frame");
         foreach (var scenario in BenchScenarios.All)
             Measure(scenario);
         if (args.Contains("--startup")) StartupBench.Run(args);
+        if (args.Contains("--window")) WindowCpu.Run();
         return 0;
     }
 

@@ -9,8 +9,9 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var log = new ConsoleGameLog();
+        var log = new RepeatFoldingLog(new ConsoleGameLog());
         var options = new WindowOptions();
+        (string Walk, string Argument)? tour = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -21,10 +22,23 @@ internal static class Program
                 case "--quit-after" when i + 1 < args.Length:
                     options = options with { QuitAfterSeconds = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture) };
                     break;
+                case "--tour" when i + 2 < args.Length:
+                    tour = (args[++i], args[++i]);
+                    break;
                 default:
-                    Console.Error.WriteLine("usage: WordSlide [--screenshot FILE FRAMES] [--quit-after SECONDS]");
+                    Console.Error.WriteLine("usage: WordSlide [--screenshot FILE FRAMES] [--quit-after SECONDS] [--tour welcome|boards FOLDER | --tour hold|deal start|L44]");
                     return 64;
             }
+        }
+
+        if (tour is var (walk, argument))
+        {
+            if (WindowTour.Create(walk, argument) is not { } driver)
+            {
+                Console.Error.WriteLine("no tour named " + walk);
+                return 64;
+            }
+            options = options with { Driver = driver };
         }
 
         return WindowHost.Run(options, (audio, services) =>
@@ -33,6 +47,7 @@ internal static class Program
             var adverts = new SimulatedAdvertSdk();
             var context = new GameContext(store, services, log, audio, ads: adverts);
             var runtime = new SceneRuntime(context, GameScenes.Build);
+            if (options.Driver is WindowTour driver) driver.Adverts = adverts;
             return (runtime, adverts);
         }, log);
     }

@@ -52,7 +52,6 @@ public static partial class BoardProfiles
             RequestRestart = static s => s.RestartPage._harusRestart44 = 1,
             BoardCentre = new(360, 570),
             BoardSide = 540,
-            ParkingY = 1180,
         },
         Rules = new()
         {

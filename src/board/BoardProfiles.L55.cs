@@ -26,7 +26,6 @@ public static partial class BoardProfiles
             RequestRestart = static s => s.RestartPage._harusRestart55 = 1,
             BoardCentre = new(360, 540),
             BoardSide = 500,
-            ParkingY = 1180,
         },
         Rules = new()
         {

@@ -27,7 +27,6 @@ public static partial class BoardProfiles
             RequestRestart = static s => s.RestartPage._harusRestart66 = 1,
             BoardCentre = new(360, 495),
             BoardSide = 450,
-            ParkingY = 1180,
         },
         Rules = new()
         {

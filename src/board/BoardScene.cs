@@ -108,7 +108,7 @@ public static class BoardScene
         var motion = tileObject.Add(new TileMotion(profile, n), profile.Prefix + "GerakKotak" + n);
         motion._speedBagi = profile.Board.SpeedBagi;
 
-        tile._light = Part(tileObject, name + "Light", side + 14, BoardLook.Light);
+        tile._light = Part(tileObject, name + "Light", side + 26, BoardLook.Light);
         tile._light.Hide();
         tile._backGoodJob = Part(tileObject, name + "GoodJob", side + 6, BoardLook.GoodJob);
         tile._backGoodJob.Hide();
@@ -162,7 +162,8 @@ internal static class BoardLook
     public static readonly Material Well = new("SlotWell", new Rgba(214, 196, 166), new Rgba(176, 154, 122));
     public static readonly Material Vowel = new("TileVowel", new Rgba(244, 164, 58), new Rgba(196, 118, 30));
     public static readonly Material Consonant = new("TileConsonant", new Rgba(64, 142, 198), new Rgba(36, 96, 146));
-    public static readonly Material Light = new("TileLight", new Rgba(255, 236, 120));
+    /// <summary>A wide, strong glow around a tile that can slide: seen at a glance, not a thin outline.</summary>
+    public static readonly Material Light = new("TileLight", new Rgba(255, 196, 0));
     public static readonly Material GoodJob = new("TileGoodJob", new Rgba(96, 204, 112));
     public static readonly Rgba LetterInk = new(255, 255, 255);
 

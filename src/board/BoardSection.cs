@@ -58,8 +58,14 @@ public sealed record BoardSection
     /// <summary>Side of the square board in pixels; the cells share it evenly.</summary>
     public required float BoardSide { get; init; }
 
-    /// <summary>Height of the row of parking markers the deal pulls the tiles to.</summary>
-    public required float ParkingY { get; init; }
+    /// <summary>
+    /// Height of the row of parking markers the deal pulls the tiles to: by default a little below the
+    /// bottom edge of the screen, so parked tiles cover nothing and are seen only as they fly in.
+    /// </summary>
+    public float ParkingY { get; init; } = BelowTheScreen;
+
+    /// <summary>Clear of the screen by more than the largest tile's half.</summary>
+    public const float BelowTheScreen = WordSlide.Platform.Engine.VirtualScreen.Height + 160;
 
     public Threshold StartOf(int tile) => DealSchedule.Start(tile, StartInSingle(tile));
 

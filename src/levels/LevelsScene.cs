@@ -25,6 +25,9 @@ public static class LevelsScene
     private static readonly Rgba Ink = new(40, 40, 52);
     private static readonly Rgba White = new(255, 255, 255);
 
+    /// <summary>Dark letters on the gold thumbs-up: white would not read on it.</summary>
+    private static readonly Rgba GoodJobInk = new(34, 40, 58);
+
     /// <summary>
     /// A rising chime for a solved level. The sequence asks for it in every frame of its first second,
     /// so it lasts a little over a second and is started once.
@@ -92,7 +95,7 @@ public static class LevelsScene
         string prefix = profile.Prefix;
         var centre = profile.Board.BoardCentre;
         var goodJob = Make(scene, prefix + "GoodJob", panel, centre, new(420, 300), GoodJobMat, Shape.ThumbsUp,
-            new UiText(54, White) { Text = "Good job!" });
+            new UiText(54, GoodJobInk) { Text = "Good job!" });
         goodJob.Hide();
 
         var next = Make(scene, prefix + "NextPage", panel, centre, new(320, 110), NextMat, Shape.RoundedRect,
@@ -141,7 +144,7 @@ public static class LevelsScene
             var answerAt = new Vector2(626, y);
             var answerSize = new Vector2(130, rowHeight - 14);
             Make(scene, p + "KotakJwb" + row, tanya, answerAt, answerSize, HiddenAnswerMat, Shape.RoundedRect,
-                new UiText(28, new Rgba(150, 144, 132)) { Text = "?" });
+                new UiText(28, new Rgba(92, 86, 76)) { Text = "?" });
 
             var answerObject = Make(scene, p + "ObjectJwb" + row, jawab, answerAt, answerSize, AnswerMat, Shape.RoundedRect);
             answerObject.Hide();

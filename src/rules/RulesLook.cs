@@ -8,10 +8,10 @@ public static class RulesLook
     public static readonly TileMaterials Tiles = new(
         HitamMat: new Material("HitamMat", new Rgba(38, 40, 52), new Rgba(12, 12, 18)),
         PutihMat: new Material("PutihMat", new Rgba(250, 248, 240), new Rgba(150, 150, 160)),
-        BenarMat: new Material("BenarMat", new Rgba(64, 180, 96), new Rgba(30, 110, 55)));
+        BenarMat: new Material("BenarMat", new Rgba(48, 150, 72), new Rgba(26, 96, 44)));
 
     public static readonly Material Dialog = new("RulesDialog", new Rgba(255, 251, 238), new Rgba(120, 96, 60));
-    public static readonly Material Shade = new("RulesShade", new Rgba(0, 0, 0, 120));
+    public static readonly Material Shade = new("RulesShade", new Rgba(10, 14, 30, 150));
     public static readonly Material ButtonOk = new("RulesButtonOk", new Rgba(70, 170, 90), new Rgba(40, 110, 55));
     public static readonly Material ButtonCancel = new("RulesButtonCancel", new Rgba(205, 80, 70), new Rgba(130, 45, 40));
     public static readonly Material ButtonPlain = new("RulesButtonPlain", new Rgba(240, 200, 90), new Rgba(160, 120, 40));

@@ -136,7 +136,7 @@ public static class RulesScene
         for (int k = 1; k <= profile.Tiles; k++) BuildSwapPick(scene, root, profile, geometry, k);
 
         // Help button, near the top right; the shell's own buttons are at the top left.
-        Button(scene, p + "HelpButton", root, new(650, 90), new(84, 84), RulesLook.HelpButton, "?",
+        Button(scene, p + "HelpButton", root, new(650, 70), new(84, 84), RulesLook.HelpButton, "?",
             () => help.KlikBantu(), H("KlikBantu"), Shape.Help);
 
         var menu = Box(scene, p + "HelpMenu", root, new(560, 270), new(300, 250), RulesLook.Dialog, Shape.Panel);
@@ -196,9 +196,10 @@ public static class RulesScene
 
         // Swap panel, below the board so the tiles stay in reach.
         var panelAt = new Vector2(360, geometry.Area.Top + geometry.Area.Side + 170);
-        var swap = Box(scene, p + "SwapPanel", dialogs, panelAt, new(640, 250), RulesLook.Dialog, Shape.Panel);
+        // As wide as the clue panel it covers, so no badge of the clues peeks out at its sides.
+        var swap = Box(scene, p + "SwapPanel", dialogs, panelAt, new(704, 250), RulesLook.Dialog, Shape.Panel);
         swap.Button = new UiButton().Bind(() => help.Kosong(), H("Kosong"));
-        var swapPrompt = Label(scene, p + "SwapPrompt", swap, panelAt + new Vector2(0, -70), new(580, 70),
+        var swapPrompt = Label(scene, p + "SwapPrompt", swap, panelAt + new Vector2(0, -70), new(480, 70),
             Format(texts.SwapPrompt, rules.SwapCost), 28);
         var display = Label(scene, p + "SwapLetters", swap, panelAt + new Vector2(0, -60), new(300, 80), texts.SwapArrow, 34);
         var letter1 = Box(scene, p + "SwapLetter1", display, panelAt + new Vector2(-90, -60), new(76, 76), rules.Materials.PutihMat);

@@ -44,6 +44,7 @@ internal static class RulesUi
     {
         var shade = Box(scene, name, parent, VirtualScreen.Centre, new(VirtualScreen.Width, VirtualScreen.Height),
             RulesLook.Shade, Shape.Rect);
+        shade.DrawOnTop = true;
         shade.Button = new UiButton().Bind(kosong, kosongName);
         boxCentre = VirtualScreen.Centre;
         Box(scene, name + ".Box", shade, boxCentre, boxSize, RulesLook.Dialog, Shape.Panel);

@@ -138,18 +138,23 @@ public static class ShellScene
         ui.Box("MenuUtama.Tagline", front, new(360, 320), new(560, 58), ShellLook.Pill).Text =
             new UiText(28, ShellLook.InkColor) { Text = "Slide the tiles. Spell the answers." };
         var size = new Vector2(440, 100);
-        ui.Button("MenuUtama.PlayGame", front, new(360, 500), size, "Play", ShellLook.Confirm, (menu.PlayGame, "MenuUtama.PlayGame"));
-        ui.Button("MenuUtama.KlikDemo", front, new(360, 615), size, "How to play", ShellLook.Secondary, (menu.KlikDemo, "MenuUtama.KlikDemo"));
-        ui.Button("MenuUtama.KlikBackground", front, new(360, 730), size, "Backdrop", ShellLook.Secondary,
-            (menu.KlikBackground, "MenuUtama.KlikBackground"), (chooser.Show, "Background.Chooser.Show"));
-        ui.Button("MenuUtama.Ratting", front, new(360, 845), size, "Rate us", ShellLook.Primary, (menu.Ratting, "MenuUtama.Ratting"));
-        ui.Button("MenuUtama.Keluar", front, new(360, 960), size, "Exit", ShellLook.Danger,
-            (menu.Keluar, "MenuUtama.Keluar"));
-        ui.Button("ShareAndRate.OnAndroidTextSharingClick", front, new(240, 1060), new(220, 70), "Share", ShellLook.Secondary,
-            (shareAndRate.OnAndroidTextSharingClick, "ShareAndRate.OnAndroidTextSharingClick"));
-        ui.Button("ShareAndRate.RateUs", front, new(480, 1060), new(220, 70), "In the store", ShellLook.Secondary,
-            (shareAndRate.RateUs, "ShareAndRate.RateUs"));
-        BuildWelcome(ui, front);
+        SceneObject[] column =
+        [
+            ui.Button("MenuUtama.PlayGame", front, new(360, 500), size, "Play", ShellLook.Confirm, (menu.PlayGame, "MenuUtama.PlayGame")),
+            ui.Button("MenuUtama.KlikDemo", front, new(360, 615), size, "How to play", ShellLook.Secondary, (menu.KlikDemo, "MenuUtama.KlikDemo")),
+            ui.Button("MenuUtama.KlikBackground", front, new(360, 730), size, "Backdrop", ShellLook.Secondary,
+                (menu.KlikBackground, "MenuUtama.KlikBackground"), (chooser.Show, "Background.Chooser.Show")),
+            ui.Button("MenuUtama.Ratting", front, new(360, 845), size, "Rate us", ShellLook.Primary, (menu.Ratting, "MenuUtama.Ratting")),
+            ui.Button("MenuUtama.Keluar", front, new(360, 960), size, "Exit", ShellLook.Danger,
+                (menu.Keluar, "MenuUtama.Keluar")),
+            ui.Button("ShareAndRate.OnAndroidTextSharingClick", front, new(240, 1060), new(220, 70), "Share", ShellLook.Secondary,
+                (shareAndRate.OnAndroidTextSharingClick, "ShareAndRate.OnAndroidTextSharingClick")),
+            ui.Button("ShareAndRate.RateUs", front, new(480, 1060), new(220, 70), "In the store", ShellLook.Secondary,
+                (shareAndRate.RateUs, "ShareAndRate.RateUs")),
+        ];
+        var prompt = BuildWelcome(ui, front);
+        // The prompt's row, from the tagline's centre to its own.
+        ui.Group("StartMenuLayout", front).Add(new StartMenuLayout(prompt, column, 398 - 320));
 
         // Size page.
         var sizes = ui.Group("MenuUtama._objectLevel", panel);
@@ -183,7 +188,7 @@ public static class ShellScene
         return menu;
     }
 
-    private static void BuildWelcome(ShellUi ui, SceneObject front)
+    private static SceneObject BuildWelcome(ShellUi ui, SceneObject front)
     {
         var holder = ui.Group("Welcome", front);
         var welcome = holder.Add(new Welcome());
@@ -198,6 +203,7 @@ public static class ShellScene
             hand.SetActive(f == 1);
             welcome._objectTunjuk[f] = hand;
         }
+        return prompt;
     }
 
     /// <summary>A backdrop dialog with OK and cancel; both also run the chooser's own OK or cancel and put the chooser away.</summary>
@@ -371,6 +377,8 @@ public static class ShellScene
 
     private static void BuildChooser(ShellUi ui, SceneObject chooser, Background background)
     {
+        // The chooser belongs to the backdrop dialogs, which are on top: it goes above them.
+        chooser.DrawOnTop = true;
         chooser.Hide();
         var page1 = ui.Group("Background._objectArah1", chooser);
         var page2 = ui.Group("Background._objectArah2", chooser);
@@ -381,18 +389,20 @@ public static class ShellScene
         {
             var page = k <= 5 ? page1 : page2;
             var at = spots[(k - 1) % 5];
-            background.BG[k] = ui.Box("Background.BG" + k, page, at, new(166, 166), ShellLook.Gold);
-            var thumb = ui.Button("Background.Background" + k, page, at, new(140, 140), "", ShellLook.Backdrops[k - 1],
+            // The selection frame stands 8 pixels round its thumbnail, clear of the neighbours.
+            background.BG[k] = ui.Box("Background.BG" + k, page, at, new(136, 136), ShellLook.Gold);
+            var thumb = ui.Button("Background.Background" + k, page, at, new(120, 120), "", ShellLook.Backdrops[k - 1],
                 (background.Operation(k), "Background.Background" + k));
             thumb.Image!.Shape = Shape.Backdrop;
             thumb.Image.Variant = k - 1;
-            background._back[k] = ui.Box("Background._back" + k, page, at + new Vector2(54, -54), new(48, 48), ShellLook.Tick, Shape.Tick);
+            background._back[k] = ui.Box("Background._back" + k, page, at + new Vector2(46, -46), new(44, 44), ShellLook.Tick, Shape.Tick);
             background.BG[k]!.Hide();
             background._back[k]!.Hide();
         }
-        background._buttonKanan = ui.Button("Background.ArahKanan", chooser, new(636, 595), new(76, 130), ">", ShellLook.Primary,
+        // The arrows stand inside the dialog's card (x 60 to 660), clear of the thumbnails.
+        background._buttonKanan = ui.Button("Background.ArahKanan", chooser, new(618, 595), new(64, 120), ">", ShellLook.Primary,
             (background.ArahKanan, "Background.ArahKanan"));
-        background._buttonKiri = ui.Button("Background.ArahKiri", chooser, new(84, 595), new(76, 130), "<", ShellLook.Primary,
+        background._buttonKiri = ui.Button("Background.ArahKiri", chooser, new(102, 595), new(64, 120), "<", ShellLook.Primary,
             (background.ArahKiri, "Background.ArahKiri"));
     }
 
@@ -442,7 +452,8 @@ public static class ShellScene
         token.Position = at;
         token.Size = new(20, 20);
         token.AddCollider(new(20, 20), ColliderKind.Body);
-        ui.Label("HilangBanner.Note", token, new(400, 1152), new(260, 44), "Ads go at the next start", 22);
+        var note = ui.Label("HilangBanner.Note", token, new(355, 1152), new(340, 44), "Ads go at the next start", 22, ShellLook.LightText);
+        note.Image = new UiImage(ShellLook.Notice, Shape.RoundedRect);
         token.Hide();
         ui.Button("HilangBanner.Tutup", offer, at, new(170, 44), "Remove ads", ShellLook.Cancel, (token.Show, "HilangBanner.Token.Show"));
     }

@@ -8,15 +8,21 @@ namespace WordSlide.Shell;
 public static class ShellLook
 {
     public static readonly Rgba InkColor = new(34, 40, 58);
+    /// <summary>
+    /// White button labels keep at least 4.5:1 against every button colour below; dark ink goes on
+    /// the light cards, pills and bubbles.
+    /// </summary>
     public static readonly Rgba LightText = new(255, 255, 255);
 
-    public static readonly Material Primary = new("Shell.Primary", new Rgba(255, 145, 40), new Rgba(200, 100, 20));
-    public static readonly Material Secondary = new("Shell.Secondary", new Rgba(52, 152, 219), new Rgba(30, 100, 160));
-    public static readonly Material Confirm = new("Shell.Confirm", new Rgba(76, 175, 80), new Rgba(46, 125, 50));
-    public static readonly Material Cancel = new("Shell.Cancel", new Rgba(176, 184, 196), new Rgba(120, 128, 140));
-    public static readonly Material Danger = new("Shell.Danger", new Rgba(229, 83, 73), new Rgba(170, 50, 40));
+    public static readonly Material Primary = new("Shell.Primary", new Rgba(190, 84, 0), new Rgba(140, 60, 0));
+    public static readonly Material Secondary = new("Shell.Secondary", new Rgba(30, 120, 180), new Rgba(20, 84, 130));
+    public static readonly Material Confirm = new("Shell.Confirm", new Rgba(46, 125, 50), new Rgba(28, 90, 32));
+    public static readonly Material Cancel = new("Shell.Cancel", new Rgba(96, 104, 118), new Rgba(70, 76, 88));
+    public static readonly Material Danger = new("Shell.Danger", new Rgba(200, 64, 54), new Rgba(150, 40, 32));
     public static readonly Material Card = new("Shell.Card", new Rgba(252, 250, 244), new Rgba(210, 200, 180));
     public static readonly Material Pill = new("Shell.Pill", new Rgba(255, 255, 255, 225));
+    /// <summary>Behind a short notice that stands on the backdrop: white text reads on every backdrop.</summary>
+    public static readonly Material Notice = new("Shell.Notice", new Rgba(30, 34, 48, 235));
     public static readonly Material Shade = new("Shell.Shade", new Rgba(10, 14, 30, 150));
     public static readonly Material Bubble = new("Shell.Bubble", new Rgba(255, 214, 64), new Rgba(210, 160, 20));
     public static readonly Material Gold = new("Shell.Gold", new Rgba(255, 193, 7), new Rgba(190, 140, 0));
@@ -100,6 +106,7 @@ internal sealed class ShellUi(Scene scene)
         (Action Handler, string Name)? swallow = null)
     {
         var root = Box(name, parent, VirtualScreen.Centre, new(VirtualScreen.Width, VirtualScreen.Height), ShellLook.Shade, Shape.Rect);
+        root.DrawOnTop = true;
         root.Button = new UiButton();
         if (swallow is { } s) root.Button.Bind(s.Handler, s.Name);
         float top = VirtualScreen.Centre.Y - height / 2;

@@ -30,7 +30,6 @@ public static partial class BoardProfiles
             UnguardedTapButtons = true,
             BoardCentre = new(360, 570),
             BoardSide = 540,
-            ParkingY = 1180,
         },
         Rules = new()
         {

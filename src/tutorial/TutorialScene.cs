@@ -44,6 +44,8 @@ public static class TutorialScene
 
     private static readonly Vector2 HandSize = new(110, 110);
 
+    private static readonly Vector2 OffScreen = new(-200, -200);
+
     /// <summary>
     /// From a tile's centre to the hand's: the tilted finger touches the tile's lower right corner,
     /// clear of its letter, and the palm rests below it.
@@ -186,12 +188,16 @@ public static class TutorialScene
         var dialogs = ui.Group("PraktekDEMO", panel, DialogLayer);
         var praktek = new PraktekDEMO();
         const string n = "PraktekDEMO.";
-        var top = new Vector2(360, 190);
-        var bottom = new Vector2(360, 1020);
+        // Everything the practice says stands in the strip between the top bar and the board: the clue
+        // panel below the board stays readable, and the board itself stays clear. The two tips of a
+        // step stand side by side, first on the left; a step's button comes alone, where they stood.
+        var first = new Vector2(187, 187);
+        var second = new Vector2(533, 187);
+        var button = new Vector2(360, 200);
 
-        praktek._imgDialog1 = Bubble(ui, n + "_imgDialog1", dialogs, top,
+        praktek._imgDialog1 = Bubble(ui, n + "_imgDialog1", dialogs, first,
             "See the empty square? A tile can slide into it.");
-        praktek._imgDialog2 = Bubble(ui, n + "_imgDialog2", dialogs, bottom,
+        praktek._imgDialog2 = Bubble(ui, n + "_imgDialog2", dialogs, second,
             "Only the tiles next to it light up. Tap a lit tile and it slides into the empty square.");
         praktek._dialogBackKotak1 = Ring(ui, n + "_dialogBackKotak1", dialogs, Cell(profile, profile.Slots));
         var both = scene.Create(n + "_dialogBackKotak2", dialogs);
@@ -200,15 +206,15 @@ public static class TutorialScene
         Ring(ui, n + "_dialogBackKotak2.Left", both, Cell(profile, profile.Slots - 1)).Show();
         both.Hide();
         praktek._dialogBackKotak2 = both;
-        praktek._imgSiapPraktek = ui.Button(n + "SiapPraktek", dialogs, bottom, new(340, 100), "I'm ready!",
+        praktek._imgSiapPraktek = ui.Button(n + "SiapPraktek", dialogs, button, new(340, 100), "I'm ready!",
             ShellLook.Confirm, (praktek.SiapPraktek, n + "SiapPraktek"));
         praktek._imgSiapPraktek.Hide();
 
-        praktek._imgDialog3 = Bubble(ui, n + "_imgDialog3", dialogs, top,
+        praktek._imgDialog3 = Bubble(ui, n + "_imgDialog3", dialogs, first,
             "Row 1 now spells FOUR, the answer to its clue, so it turns green.");
-        praktek._imgDialog4 = Bubble(ui, n + "_imgDialog4", dialogs, bottom,
+        praktek._imgDialog4 = Bubble(ui, n + "_imgDialog4", dialogs, second,
             "Solve the other rows the same way. Follow the hand!");
-        praktek._imgLanjutPraktek = ui.Button(n + "LanjutPraktek", dialogs, bottom, new(340, 100), "Continue",
+        praktek._imgLanjutPraktek = ui.Button(n + "LanjutPraktek", dialogs, button, new(340, 100), "Continue",
             ShellLook.Confirm, (praktek.LanjutPraktek, n + "LanjutPraktek"));
         praktek._imgLanjutPraktek.Hide();
 
@@ -218,8 +224,8 @@ public static class TutorialScene
 
     private static SceneObject Bubble(ShellUi ui, string name, SceneObject parent, Vector2 at, string text)
     {
-        var bubble = ui.Box(name, parent, at, new(660, 150), ShellLook.Bubble);
-        bubble.Text = new UiText(30, ShellLook.InkColor) { Text = text, Wrap = true };
+        var bubble = ui.Box(name, parent, at, new(330, 136), ShellLook.Bubble);
+        bubble.Text = new UiText(24, ShellLook.InkColor) { Text = text, Wrap = true };
         bubble.Hide();
         return bubble;
     }
@@ -252,7 +258,7 @@ public static class TutorialScene
         LevelDEMO level, PraktekDEMO praktek)
     {
         var start = ui.Dialog("DEMOStart", cards, "How to play",
-            "Slide the letter tiles until every row spells the answer to its clue.", 700, Swallow);
+            "Slide the letter tiles until every row spells the answer to its clue.", 560, Swallow);
         start.Show();
         (Action, string) putAway = (start.Hide, "PanelDemo.HideStart");
         float y = VirtualScreen.Centre.Y + 20;
@@ -261,8 +267,11 @@ public static class TutorialScene
             (level.MulaiDEMO, "LevelDEMO.MulaiDEMO"), putAway);
         ui.Button("LevelDEMO.MulaiVideoDEMO", start, new(360, y + 115), size, "Watch a demo", ShellLook.Secondary,
             (level.MulaiVideoDEMO, "LevelDEMO.MulaiVideoDEMO"), putAway);
-        ui.Button("LevelDEMO.Mulai", start, new(360, y + 230), size, "Just deal the board", ShellLook.Primary,
+        // A plain deal is no choice for a player (no tap moves anything on the board it deals), so the
+        // card does not offer it; its button stays, off the screen, for scripts and tests.
+        var plainDeal = ui.Button("LevelDEMO.Mulai", start, OffScreen, size, "", ShellLook.Primary,
             (level.Mulai, "LevelDEMO.Mulai"), putAway);
+        plainDeal.Image = null;
 
         (Action, string) backToStart = (() => { finish.Hide(); start.Show(); }, "PanelDemo.BackToStart");
         var collect = new List<(Action, string)> { (praktek.SelesaiDEMO, "PraktekDEMO.SelesaiDEMO"), backToStart };

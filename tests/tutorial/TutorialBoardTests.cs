@@ -5,6 +5,24 @@ namespace WordSlide.Tests.Tutorial;
 
 public class TutorialBoardTests
 {
+    // The start card offers the guided practice and the demo; a click anywhere on the screen never
+    // reaches the plain deal, which would leave the player on a board where no tap moves anything.
+    [Fact]
+    public void The_start_card_offers_no_plain_deal()
+    {
+        var t = new TutorialGame();
+        t.Step();
+        var reached = new HashSet<string>();
+        for (float x = 0; x <= VirtualScreen.Width; x += 20)
+            for (float y = 0; y <= VirtualScreen.Height; y += 20)
+                if (t.Game.Runtime.HitTest(new(x, y)) is { } o) reached.Add(o.Name);
+
+        Assert.True(t.Shown(TutorialGame.StartCard));
+        Assert.Contains("LevelDEMO.MulaiDEMO", reached);
+        Assert.Contains("LevelDEMO.MulaiVideoDEMO", reached);
+        Assert.DoesNotContain("LevelDEMO.Mulai", reached);
+    }
+
     [Fact]
     public void The_tutorial_shows_its_fixed_level()
     {

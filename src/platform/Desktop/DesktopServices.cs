@@ -13,25 +13,57 @@ public sealed class DesktopServices : IPlatformServices
     private readonly Action<string> _setClipboard;
     private bool _openFailureLogged;
 
-    public DesktopServices(IGameLog log, Action<string> setClipboard)
+    /// <param name="log">Where failures are reported.</param>
+    /// <param name="setClipboard">Puts a shared text on the clipboard.</param>
+    /// <param name="opener">The program that opens addresses on Linux; the desktop's own by default.</param>
+    public DesktopServices(IGameLog log, Action<string> setClipboard, string opener = "xdg-open")
     {
         _log = log;
         _setClipboard = setClipboard;
+        _opener = opener;
     }
+
+    private readonly string _opener;
 
     public bool QuitRequested { get; private set; }
 
     /// <summary>The notice shown after a share, and until when (seconds of frame time).</summary>
     public string? Notice { get; private set; }
     public double NoticeUntil { get; private set; }
-    public double Now { get; set; }
+    /// <summary>Frame time now; set by the window before every frame, which is when a late failure of the opener is shown.</summary>
+    public double Now
+    {
+        get => _now;
+        set
+        {
+            _now = value;
+            if (_openerFailed)
+            {
+                _openerFailed = false;
+                Show(LinkFailed);
+            }
+        }
+    }
+
+    private double _now;
+
+    // Set on the thread that sees the opener exit; read by the window's thread.
+    private volatile bool _openerFailed;
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>What the player reads when a link cannot be opened on this machine.</summary>
+    public const string LinkFailed = "This link cannot be opened here";
 
     public void Share(string subject, string text)
     {
         _setClipboard(subject + "\n" + text);
-        Notice = "Share Via";
+        Show("Share Via");
+    }
+
+    private void Show(string notice)
+    {
+        Notice = notice;
         NoticeUntil = Now + 2.0;
     }
 
@@ -40,6 +72,7 @@ public sealed class DesktopServices : IPlatformServices
         if (!IsAllowed(url))
         {
             _log.Warn("refused to open an address with an unexpected scheme");
+            Show(LinkFailed);
             return;
         }
         try
@@ -52,13 +85,25 @@ public sealed class DesktopServices : IPlatformServices
             }
             else
             {
-                psi.FileName = OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+                psi.FileName = OperatingSystem.IsMacOS() ? "open" : _opener;
             }
             psi.ArgumentList.Add(url);
-            using var p = Process.Start(psi);
+            // The opener may start and then fail (no browser, no handler for the address): its exit
+            // code says so a moment later, and the next frame shows the notice.
+            var p = Process.Start(psi);
+            if (p != null)
+            {
+                p.Exited += (_, _) =>
+                {
+                    if (p.ExitCode != 0) _openerFailed = true;
+                    p.Dispose();
+                };
+                p.EnableRaisingEvents = true;
+            }
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
+            Show(LinkFailed);
             if (_openFailureLogged) return;
             _openFailureLogged = true;
             _log.Warn("could not open a web address: " + e.Message);

@@ -13,13 +13,14 @@ namespace WordSlide.Platform.Desktop;
 /// </summary>
 internal sealed unsafe class OverlayPainter
 {
-    private static readonly byte[] ShareVia = Z("Share Via");
     private static readonly byte[] BannerText = Z("Advert (simulated banner)");
     private static readonly byte[] InterstitialTitle = Z("Advert");
     private static readonly byte[] InterstitialNote = Z("A simulated interstitial. Close it to go on.");
     private static readonly byte[] VideoTitle = Z("Reward video");
-    private static readonly byte[] VideoDone = Z("Reward earned - close to collect");
-    private static readonly byte[] VideoEarly = Z("Closing now pays nothing");
+    private static readonly byte[] VideoDone = Z("Reward earned!");
+    private static readonly byte[] VideoPaid = Z("The coins are already in your wallet.");
+    private static readonly byte[] VideoClose = Z("Close the video to go on.");
+    private static readonly byte[] VideoEarly = Z("Closing it now pays nothing");
     private static readonly byte[] CloseMark = Z("X");
     private static readonly byte[][] Seconds = Enumerable.Range(0, 100).Select(i => Z(i + " s")).ToArray();
 
@@ -27,6 +28,10 @@ internal sealed unsafe class OverlayPainter
     private static readonly Rectangle BannerArea = new(0, VirtualScreen.Height - 100, VirtualScreen.Width, 100);
 
     private readonly Font _font;
+    private string? _noticeText;
+    private double _noticePlacedFor = double.NaN;
+    private float _noticeY;
+    private byte[] _noticeBytes = Z("");
     private readonly IAdvertScreen? _adverts;
 
     public OverlayPainter(Font font, IAdvertScreen? adverts)
@@ -56,15 +61,74 @@ internal sealed unsafe class OverlayPainter
         return false;
     }
 
+    /// <summary>Folds what the overlay would draw now into a frame's digest.</summary>
+    public ulong Signature(ulong look, SceneRuntime runtime, DesktopServices services)
+    {
+        if (_adverts != null)
+        {
+            var o = _adverts.Overlay;
+            int left = o.Showing == FullWindowAdvert.None ? 0 : (int)Math.Ceiling(o.VideoTimeLeft.TotalSeconds);
+            look = VisualSignature.Mix(look, (o.BannerVisible ? 1UL : 0) | (o.RewardEarned ? 2UL : 0) | (o.CanClose ? 4UL : 0)
+                | ((ulong)(uint)o.Showing << 8) | ((ulong)(uint)left << 16));
+        }
+        bool notice = services.Notice != null && runtime.Time < services.NoticeUntil;
+        return VisualSignature.Mix(look, notice ? (ulong)(uint)services.Notice!.GetHashCode() | 1UL << 40 : 0);
+    }
+
     public void Draw(SceneRuntime runtime, DesktopServices services)
     {
         if (_adverts != null) DrawAdverts(_adverts.Overlay);
-        if (services.Notice != null && runtime.Time < services.NoticeUntil)
+        if (services.Notice is { } notice && runtime.Time < services.NoticeUntil)
         {
-            var rect = new Rectangle(VirtualScreen.Width / 2 - 140, VirtualScreen.Height - 260, 280, 70);
-            Raylib.DrawRectangleRounded(rect, 0.5f, 8, new Color(30, 30, 30, 220));
-            Centred(ShareVia, rect.Y + 20, 30, Color.White);
+            // Encoded once per notice; the same notice drawn again costs nothing.
+            if (!ReferenceEquals(notice, _noticeText))
+            {
+                _noticeText = notice;
+                _noticeBytes = Z(notice);
+            }
+            float width;
+            fixed (byte* p = _noticeBytes) width = Raylib.MeasureTextEx(_font, (sbyte*)p, 30, 1).X + 60;
+            if (services.NoticeUntil != _noticePlacedFor)
+            {
+                _noticePlacedFor = services.NoticeUntil;
+                _noticeY = NoticeRow(runtime.Scene, width);
+            }
+            var rect = new Rectangle(VirtualScreen.Width / 2 - width / 2, _noticeY, width, NoticeHeight);
+            Raylib.DrawRectangleRounded(rect, 0.5f, 8, new Color(30, 30, 30, 235));
+            Centred(_noticeBytes, rect.Y + 16, 30, Color.White);
         }
+    }
+
+    private const float NoticeHeight = 64;
+
+    /// <summary>Where a notice may stand, best first: low on the start menu, under the top bar, mid-screen.</summary>
+    private static readonly float[] NoticeRows = [1040, 112, 608];
+
+    /// <summary>
+    /// The first row where the notice covers no button the player may press (dialog shades and whole
+    /// panels that take clicks do not count); the row under the top bar when every row covers one.
+    /// Chosen once, when the notice appears, so it does not jump about.
+    /// </summary>
+    internal static float NoticeRow(Scene scene, float width)
+    {
+        foreach (float y in NoticeRows)
+        {
+            var notice = new Rect(VirtualScreen.Width / 2 - width / 2, y, width, NoticeHeight);
+            if (!CoversAButton(scene, notice)) return y;
+        }
+        return NoticeRows[1];
+    }
+
+    private static bool CoversAButton(Scene scene, Rect notice)
+    {
+        foreach (var o in scene.DrawOrder)
+        {
+            if (o.Button is not { Interactable: true } || o.Size.X >= VirtualScreen.Width * 0.9f || !o.ActiveInHierarchy) continue;
+            var b = o.Bounds;
+            if (b.X < notice.X + notice.Width && notice.X < b.X + b.Width && b.Y < notice.Y + notice.Height && notice.Y < b.Y + b.Height)
+                return true;
+        }
+        return false;
     }
 
     private void DrawAdverts(AdOverlay overlay)
@@ -77,7 +141,8 @@ internal sealed unsafe class OverlayPainter
         }
         if (overlay.Showing == FullWindowAdvert.None) return;
 
-        Raylib.DrawRectangle(0, 0, (int)VirtualScreen.Width, (int)VirtualScreen.Height, new Color(20, 24, 40, 245));
+        // Opaque: a full-window advert hides the game, so nothing beneath shows through its words.
+        Raylib.DrawRectangle(0, 0, (int)VirtualScreen.Width, (int)VirtualScreen.Height, new Color(20, 24, 40, 255));
         if (overlay.Showing == FullWindowAdvert.Interstitial)
         {
             Centred(InterstitialTitle, 520, 72, Color.White);
@@ -88,7 +153,9 @@ internal sealed unsafe class OverlayPainter
             Centred(VideoTitle, 460, 64, Color.White);
             if (overlay.RewardEarned)
             {
-                Centred(VideoDone, 620, 32, new Color(140, 230, 140, 255));
+                Centred(VideoDone, 590, 40, new Color(140, 230, 140, 255));
+                Centred(VideoPaid, 660, 30, Color.White);
+                Centred(VideoClose, 710, 26, new Color(200, 200, 220, 255));
             }
             else
             {

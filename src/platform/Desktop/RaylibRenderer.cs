@@ -22,8 +22,12 @@ internal sealed unsafe class RaylibRenderer
 
     public RaylibRenderer(Font font) => _font = font;
 
+    /// <summary>Some eased object was drawn short of its position in the last frame, so the next one must be drawn too.</summary>
+    public bool Settling { get; private set; }
+
     public void DrawScene(Scene scene, float frameTime)
     {
+        Settling = false;
         if (!ReferenceEquals(_scene, scene))
         {
             _scene = scene;
@@ -34,8 +38,9 @@ internal sealed unsafe class RaylibRenderer
         {
             if (!o.ActiveInHierarchy) continue;
             var offset = GlideOffset(o, follow);
-            if (o.Image is { } image) DrawImage(o, image, offset);
-            if (o.Text is { } text && text.Text.Length > 0) DrawText(o, text, offset);
+            bool disabled = LooksDisabled(o);
+            if (o.Image is { } image) DrawImage(o, image, offset, disabled);
+            if (o.Text is { } text && text.Text.Length > 0) DrawText(o, text, offset, disabled);
         }
     }
 
@@ -54,6 +59,7 @@ internal sealed unsafe class RaylibRenderer
             if (!_drawn.TryGetValue(o, out var drawn)) drawn = o.Position;
             drawn += (o.Position - drawn) * follow;
             if (Vector2.DistanceSquared(drawn, o.Position) < 0.25f) drawn = o.Position;
+            else Settling = true;
             _drawn[o] = drawn;
             return drawn - o.Position;
         }
@@ -62,13 +68,23 @@ internal sealed unsafe class RaylibRenderer
 
     private static Color C(Rgba c) => new(c.R, c.G, c.B, c.A);
 
-    private void DrawImage(SceneObject o, UiImage image, Vector2 offset)
+    /// <summary>A labelled button that takes no presses any more (the rate entry once used) is drawn faded and grey.</summary>
+    public static bool LooksDisabled(SceneObject o) =>
+        o.Button is { Interactable: false } && o.Text is { } t && t.Text.Length > 0;
+
+    private static Rgba Faded(Rgba c)
+    {
+        int grey = (c.R * 3 + c.G * 6 + c.B) / 10;
+        return new Rgba((byte)((grey + 160) / 2), (byte)((grey + 160) / 2), (byte)((grey + 170) / 2), c.A);
+    }
+
+    private void DrawImage(SceneObject o, UiImage image, Vector2 offset, bool disabled)
     {
         var b = o.Bounds;
         var rect = new Rectangle(b.X + offset.X, b.Y + offset.Y, b.Width, b.Height);
         b = new Rect(rect.X, rect.Y, rect.Width, rect.Height);
-        var fill = C(image.Material.Color);
-        var outline = image.Material.Outline;
+        var fill = C(disabled ? Faded(image.Material.Color) : image.Material.Color);
+        var outline = disabled ? Faded(image.Material.Outline) : image.Material.Outline;
         var centre = o.Position + offset;
         float r = MathF.Min(b.Width, b.Height) / 2;
         switch (image.Shape)
@@ -198,7 +214,7 @@ internal sealed unsafe class RaylibRenderer
         }
     }
 
-    private void DrawText(SceneObject o, UiText text, Vector2 offset)
+    private void DrawText(SceneObject o, UiText text, Vector2 offset, bool disabled)
     {
         if (!_texts.TryGetValue(text, out var cache))
         {
@@ -212,7 +228,7 @@ internal sealed unsafe class RaylibRenderer
         float lineHeight = text.FontSize * 1.15f;
         var at = o.Position + offset;
         float y = at.Y - cache.Lines.Count * lineHeight / 2 + (lineHeight - text.FontSize) / 2;
-        var colour = C(text.Color);
+        var colour = disabled ? new Color(236, 236, 240, 255) : C(text.Color);
         for (int i = 0; i < cache.Lines.Count; i++)
         {
             var (bytes, width) = cache.Lines[i];

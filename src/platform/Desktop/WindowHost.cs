@@ -15,13 +15,10 @@ public sealed record WindowOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>Quit by itself after this many seconds (smoke checks).</summary>
     public double? QuitAfterSeconds { get; init; }
+    /// <summary>Plays the window by itself (screenshot tour, bench); null for a player.</summary>
+    public IWindowDriver? Driver { get; init; }
 }
 
-/// <summary>
-/// The desktop window: feeds mouse clicks into the runtime, draws the scene letterboxed into the
-/// window, and runs the frame loop on a real-time clock clamped at 0.05 s per frame, so one slow frame
-/// can never jump over a rule's time window (a slow machine plays slower instead of breaking).
-/// </summary>
 /// <summary>Lets the scene be built before the audio device is open; plays nothing until it is.</summary>
 internal sealed class ForwardingAudio : IAudioBackend
 {
@@ -30,15 +27,50 @@ internal sealed class ForwardingAudio : IAudioBackend
     public void Play(SoundClip clip) => Target?.Play(clip);
 }
 
-/// <summary>Draws one frame letterboxed into the window; the host sets the frame's values first.</summary>
+/// <summary>
+/// Draws a frame letterboxed into the window, but only when it would look different from the one on
+/// screen: the scene's digest, the overlay's and the letterbox are compared with the last drawn frame,
+/// and an unchanged frame only reads the input. Gliding tiles keep drawing until they settle. The host
+/// sets the frame's values first.
+/// </summary>
 internal sealed class FramePainter(SceneRuntime runtime, RaylibRenderer renderer, OverlayPainter overlay, DesktopServices services)
 {
     public float Scale;
     public Vector2 Offset;
     public float FrameTime;
 
+    /// <summary>Draw the next frame whatever it shows (a resize, a refresh, a screenshot).</summary>
+    public bool Force;
+
+    /// <summary>Written from the next drawn frame, then cleared.</summary>
+    public string? ScreenshotPath;
+
+    public long Drawn { get; private set; }
+    public long Skipped { get; private set; }
+    public double LastDrawnAt { get; private set; }
+
+    private ulong _shown;
+    private bool _anyShown;
+
     public void Draw()
     {
+        ulong look = VisualSignature.Of(runtime.Scene);
+        look = overlay.Signature(look, runtime, services);
+        look = VisualSignature.Mix(look, ((ulong)BitConverter.SingleToUInt32Bits(Scale) << 32) ^ BitConverter.SingleToUInt32Bits(Offset.X));
+        look = VisualSignature.Mix(look, BitConverter.SingleToUInt32Bits(Offset.Y));
+        if (!Force && _anyShown && look == _shown && !renderer.Settling && ScreenshotPath == null)
+        {
+            // Nothing visible changed: the picture on screen stays, only the input is read.
+            Raylib.PollInputEvents();
+            Skipped++;
+            return;
+        }
+        Force = false;
+        _anyShown = true;
+        _shown = look;
+        Drawn++;
+        LastDrawnAt = runtime.Time;
+
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Color(12, 12, 18, 255));
         var camera = new Camera2D { Offset = Offset, Zoom = Scale, Rotation = 0, Target = Vector2.Zero };
@@ -48,10 +80,38 @@ internal sealed class FramePainter(SceneRuntime runtime, RaylibRenderer renderer
         overlay.Draw(runtime, services);
         Raylib.EndScissorMode();
         Raylib.EndMode2D();
+        if (ScreenshotPath is { } path)
+        {
+            ScreenshotPath = null;
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+        }
         Raylib.EndDrawing();
     }
 }
 
+/// <summary>
+/// Something that plays the window by itself (the maintainers' screenshot tour, the bench's held
+/// screens): called after every frame, it may press buttons, ask for a screenshot of the next drawn
+/// frame, or end the run.
+/// </summary>
+public interface IWindowDriver
+{
+    /// <summary>Runs after each frame; returns a file to save the next frame into, or null.</summary>
+    string? AfterFrame(SceneRuntime runtime);
+
+    bool Finished { get; }
+}
+
+/// <summary>
+/// The desktop window: feeds mouse clicks into the runtime, draws the scene letterboxed into the
+/// window, and runs the frame loop on a real-time clock clamped at 0.05 s per frame, so one slow frame
+/// can never jump over a rule's time window (a slow machine plays slower instead of breaking). The game
+/// logic runs 60 times a second; a frame is drawn only when it would look different, so a window at
+/// rest sleeps between frames instead of redrawing the same picture.
+/// </summary>
 public static class WindowHost
 {
     public static int Run(WindowOptions options, Func<IAudioBackend, IPlatformServices, (SceneRuntime Runtime, IAdvertScreen? Adverts)> start, IGameLog log)
@@ -73,7 +133,9 @@ public static class WindowHost
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Word Slide");
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        // The host paces the frames itself: raylib's own wait spins for part of every frame.
+        Raylib.SetTargetFPS(0);
         if (Environment.GetEnvironmentVariable("WORDSLIDE_REPORT_STARTUP") is "1")
             Console.WriteLine($"window open after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms");
         var font = RaylibRenderer.LoadFont(log);
@@ -88,10 +150,15 @@ public static class WindowHost
         Action draw = painter.Draw;
         bool reportedFirstFrame = false;
         bool report = Environment.GetEnvironmentVariable("WORDSLIDE_REPORT_STARTUP") is "1";
+        // For the bench: once a second, how many frames ran and how many of them were drawn.
+        bool reportFrames = Environment.GetEnvironmentVariable("WORDSLIDE_REPORT_FRAMES") is "1";
+        int reportedSecond = 0;
         long steadyFrom = 0;
         int frames = 0;
 
-        while (!Raylib.WindowShouldClose())
+        var pacer = new FramePacer();
+        bool focused = Raylib.IsWindowFocused();
+        while (!Raylib.WindowShouldClose() && !services.QuitRequested)
         {
             float dt = clock.Next();
             services.Now = runtime.Time + dt;
@@ -103,9 +170,19 @@ public static class WindowHost
                 if (!overlay.Click(p)) runtime.Click(p);
             }
 
+            // A resized, refocused or long-unchanged window is drawn again whatever it shows: the
+            // desktop may have thrown away what was on screen.
+            bool nowFocused = Raylib.IsWindowFocused();
+            bool resized = Raylib.IsWindowResized();
+            if (resized) KeepMinimumSize();
+            if (resized || nowFocused != focused || runtime.Time - painter.LastDrawnAt > RefreshSeconds)
+                painter.Force = true;
+            focused = nowFocused;
             painter.Scale = scale;
             painter.Offset = offset;
             painter.FrameTime = dt;
+            if (options.ScreenshotAfterFrames is int shotAt && frames + 1 == shotAt && options.ScreenshotPath is { } shot)
+                painter.ScreenshotPath = shot;
             bool running = HostFrame.Run(runtime, dt, draw);
             frames++;
             if (!running) break;
@@ -119,27 +196,56 @@ public static class WindowHost
             if (!reportedFirstFrame)
             {
                 reportedFirstFrame = true;
-                if (Environment.GetEnvironmentVariable("WORDSLIDE_REPORT_STARTUP") is "1")
+                if (report)
                 {
                     var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
                     Console.WriteLine($"first frame after {sinceStart.TotalMilliseconds:F0} ms");
                 }
             }
-            if (options.ScreenshotAfterFrames is int shotAt && frames == shotAt && options.ScreenshotPath is { } path)
+            if (reportFrames && Stopwatch.GetElapsedTime(clockStart).TotalSeconds >= reportedSecond + 1)
             {
-                Rlgl.DrawRenderBatchActive();
-                var image = Raylib.LoadImageFromScreen();
-                Raylib.ExportImage(image, path);
-                Raylib.UnloadImage(image);
-                break;
+                reportedSecond = (int)Stopwatch.GetElapsedTime(clockStart).TotalSeconds;
+                Console.WriteLine($"frames at {reportedSecond} s: run {frames} drawn {painter.Drawn}");
             }
+            if (options.Driver is { } driver)
+            {
+                if (driver.AfterFrame(runtime) is { } path) painter.ScreenshotPath = path;
+                if (driver.Finished) break;
+            }
+            if (options.ScreenshotAfterFrames is int lastFrame && frames == lastFrame)
+                break;
             if (options.QuitAfterSeconds is double limit && Stopwatch.GetElapsedTime(clockStart).TotalSeconds > limit)
                 break;
+
+            double wait = pacer.Wait(Stopwatch.GetElapsedTime(clockStart).TotalSeconds);
+            if (wait > 0.001) Thread.Sleep((int)(wait * 1000));
         }
 
+        if (report) Console.WriteLine($"frames drawn {painter.Drawn}, skipped {painter.Skipped}");
         HostFrame.Stop(runtime);
+        if (log is RepeatFoldingLog folding) folding.Flush(); // the count of a run of repeats still open
         Raylib.CloseWindow();
         return 0;
+    }
+
+    /// <summary>
+    /// The smallest window: six tenths of the game's portrait layout, where the smallest text (the
+    /// clues, 19 units) is still drawn at about 11 pixels and every other text larger.
+    /// </summary>
+    public const int MinimumWidth = 432, MinimumHeight = 768;
+
+    /// <summary>At rest the picture is still drawn again this often, in case the desktop lost it.</summary>
+    private const double RefreshSeconds = 3.0;
+
+    /// <summary>
+    /// The desktop's window manager keeps the window at its minimum size; without one (a bare X server)
+    /// nothing does, so a window made smaller is set back to it.
+    /// </summary>
+    private static void KeepMinimumSize()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (w < MinimumWidth || h < MinimumHeight)
+            Raylib.SetWindowSize(Math.Max(w, MinimumWidth), Math.Max(h, MinimumHeight));
     }
 
     private static (float Scale, Vector2 Offset) Letterbox()

@@ -88,8 +88,10 @@ public sealed class Scene
     internal void Seal()
     {
         var draw = new List<SceneObject>(_objects.Count);
+        var onTop = new List<SceneObject>();
         foreach (var o in _objects)
-            if (o.Parent == null) Walk(o, draw);
+            if (o.Parent == null) Walk(o, draw, onTop);
+        draw.AddRange(onTop);
         _drawOrder = draw.ToArray();
         for (int i = 0; i < _drawOrder.Length; i++) _drawOrder[i].DrawIndex = i;
 
@@ -102,10 +104,16 @@ public sealed class Scene
         Sealed = true;
     }
 
-    private static void Walk(SceneObject o, List<SceneObject> into)
+    /// <summary>Depth first; a subtree on top goes to <paramref name="onTop"/> whole, in the order met.</summary>
+    private static void Walk(SceneObject o, List<SceneObject> into, List<SceneObject>? onTop)
     {
+        if (o.DrawOnTop && onTop != null)
+        {
+            Walk(o, onTop, null);
+            return;
+        }
         into.Add(o);
         // Stable by layer: creation order within a layer.
-        foreach (var child in o.Children.OrderBy(c => c.DrawLayer)) Walk(child, into);
+        foreach (var child in o.Children.OrderBy(c => c.DrawLayer)) Walk(child, into, onTop);
     }
 }

@@ -38,6 +38,14 @@ public sealed class SceneObject
     /// </summary>
     public int DrawLayer { get; set; }
 
+    /// <summary>
+    /// Drawn, with everything below it, after every object that is not on top itself, and so also
+    /// first in line for clicks: a dialog with its shade, so that one shade covers everything behind
+    /// the dialog, whichever layer or panel that belongs to. Objects on top keep their order among
+    /// themselves. Fixed when the scene is sealed.
+    /// </summary>
+    public bool DrawOnTop { get; set; }
+
     /// <summary>The object's own flag; it is only active in the hierarchy when every parent is active too.</summary>
     public bool ActiveSelf { get; private set; } = true;
 
