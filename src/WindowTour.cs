@@ -164,7 +164,10 @@ internal sealed class WindowTour : IWindowDriver
             foreach (var s in Deal(p)) yield return s;
             yield return new Wait(2.0);
             yield return new Shot(File(size + "-dealing"));
-            yield return new Wait(4.0);
+            // The larger boards deal for longer: wait for this one's deal to end.
+            var controller = _runtime.Context.State.Controller(p);
+            yield return new Until(() => controller._nextLevel == 0, 20);
+            yield return new Wait(1.0);
             yield return new Shot(File(size + "-board-at-rest"));
 
             foreach (var s in PressAndWait(p + "HelpButton")) yield return s;
@@ -184,6 +187,17 @@ internal sealed class WindowTour : IWindowDriver
             foreach (var s in PressAndWait(p + "Menu.BatalKeluar")) yield return s;
         }
         if (current == null) yield break;
+
+        // The rate and tutorial entries are on one board's menu only: go back to that board.
+        var withRate = ShellPanels.Of(current).HasEntry(MenuEntry.Ratting) ? null
+            : BuiltBoards().FirstOrDefault(b => b.HasEntry(MenuEntry.Ratting));
+        if (withRate != null)
+        {
+            foreach (var s in PressAndWait(current + "LevelKotak.KlikLevel", 0.4)) yield return s;
+            foreach (var s in PressAndWait(current + "LevelKotak.PilihLevel" + withRate.Prefix[1..], 0.05)) yield return s;
+            current = withRate.Prefix;
+            yield return new Wait(1.0);
+        }
 
         // The menu's rate entry once used: its link cannot be opened here, and the entry takes no more presses.
         foreach (var s in PressAndWait(current + "Menu.KlikMenu")) yield return s;

@@ -37,7 +37,10 @@ public static class LevelsScene
 
     // The row panel sits a little below the board and ends above the parking row and the banner; a
     // smaller board leaves its rows more room.
-    private const float PanelGap = 30, PanelBottom = 1126;
+    private const float PanelGap = 30;
+
+    /// <summary>Lower edge of every board's row panel; dialogs that cover the panel end here too.</summary>
+    public const float PanelBottom = 1126;
 
     private static float BoardTop(BoardProfile profile) => profile.Board.BoardCentre.Y - profile.Board.BoardSide / 2;
     private static float PanelTop(BoardProfile profile) => BoardTop(profile) + profile.Board.BoardSide + PanelGap;

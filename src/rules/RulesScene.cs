@@ -195,9 +195,12 @@ public static class RulesScene
         var swapped = Popup("SwappedPopup", texts.AlreadySwapped, ("SwappedOk", texts.Ok, () => help.OkSudahTukar(), "OkSudahTukar"));
 
         // Swap panel, below the board so the tiles stay in reach.
-        var panelAt = new Vector2(360, geometry.Area.Top + geometry.Area.Side + 170);
-        // As wide as the clue panel it covers, so no badge of the clues peeks out at its sides.
-        var swap = Box(scene, p + "SwapPanel", dialogs, panelAt, new(704, 250), RulesLook.Dialog, Shape.Panel);
+        // It covers the whole clue panel under the board (on every board size), so no clue or badge
+        // peeks out at its sides or below it.
+        float swapTop = geometry.Area.Top + geometry.Area.Side + 24, swapBottom = Levels.LevelsScene.PanelBottom + 6;
+        var panelAt = new Vector2(360, (swapTop + swapBottom) / 2);
+        var swap = Box(scene, p + "SwapPanel", dialogs, panelAt, new(704, MathF.Max(250, swapBottom - swapTop)),
+            RulesLook.Dialog, Shape.Panel);
         swap.Button = new UiButton().Bind(() => help.Kosong(), H("Kosong"));
         var swapPrompt = Label(scene, p + "SwapPrompt", swap, panelAt + new Vector2(0, -70), new(480, 70),
             Format(texts.SwapPrompt, rules.SwapCost), 28);
