@@ -15,7 +15,7 @@ internal sealed unsafe class OverlayPainter
 {
     private static readonly byte[] BannerText = Z("Advert (simulated banner)");
     private static readonly byte[] InterstitialTitle = Z("Advert");
-    private static readonly byte[] InterstitialNote = Z("A simulated interstitial. Close it to go on.");
+    private static readonly byte[] InterstitialNote = Z("A simulated interstitial. Close it with the X.");
     private static readonly byte[] VideoTitle = Z("Reward video");
     private static readonly byte[] VideoDone = Z("Reward earned!");
     private static readonly byte[] VideoPaid = Z("The coins are already in your wallet.");
