@@ -62,7 +62,8 @@ public sealed partial class HelpMenu
         }
 
         // As with a reveal, the balance is tested again: another dialog's charge may have come
-        // between the panel's gate and this confirmation.
+        // between the panel's gate and this confirmation. The panel closes as on cancel, and the
+        // not-enough-coins popup takes the lock.
         if (Context.State.KoinKeluar.JumlahKoin < Rules.SwapCost)
         {
             BatalBantuTukar();

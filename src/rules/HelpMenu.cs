@@ -134,8 +134,8 @@ public sealed partial class HelpMenu : RulesComponent
         var wallet = Context.State.KoinKeluar;
         if (wallet.JumlahKoin < NewlyTickedRows() * Rules.RevealCost)
         {
-            Show(_bantuTanya, false);
-            for (int r = 1; r <= Profile.Size; r++) Help._klikJwb[r] = 0;
+            BatalBantuJawab();
+            Controller._statusImg = 1;
             Show(_koinKurang, true);
             return;
         }
