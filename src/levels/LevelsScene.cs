@@ -42,8 +42,14 @@ public static class LevelsScene
     /// <summary>Lower edge of every board's row panel; dialogs that cover the panel end here too.</summary>
     public const float PanelBottom = 1126;
 
-    private static float BoardTop(BoardProfile profile) => profile.Board.BoardCentre.Y - profile.Board.BoardSide / 2;
-    private static float PanelTop(BoardProfile profile) => BoardTop(profile) + profile.Board.BoardSide + PanelGap;
+    private static float BoardTop(BoardProfile profile) => Rules.BoardArea.Of(profile.Board).Top;
+
+    /// <summary>Upper edge of the board's row panel, a little below the board; dialogs that cover the panel start here too.</summary>
+    public static float PanelTop(BoardProfile profile)
+    {
+        var board = Rules.BoardArea.Of(profile.Board);
+        return board.Top + board.Side + PanelGap;
+    }
 
     private static readonly string[] RowNames = ["A", "B", "C", "D", "E", "F"];
 

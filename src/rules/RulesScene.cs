@@ -197,7 +197,7 @@ public static class RulesScene
         // Swap panel, below the board so the tiles stay in reach.
         // It covers the whole clue panel under the board (on every board size), so no clue or badge
         // peeks out at its sides or below it.
-        float swapTop = geometry.Area.Top + geometry.Area.Side + 24, swapBottom = Levels.LevelsScene.PanelBottom + 6;
+        float swapTop = Levels.LevelsScene.PanelTop(profile) - 6, swapBottom = Levels.LevelsScene.PanelBottom + 6;
         var panelAt = new Vector2(360, (swapTop + swapBottom) / 2);
         var swap = Box(scene, p + "SwapPanel", dialogs, panelAt, new(704, MathF.Max(250, swapBottom - swapTop)),
             RulesLook.Dialog, Shape.Panel);
