@@ -17,6 +17,7 @@ internal static class SceneWiring
         foreach (var profile in BoardProfiles.Playable)
         {
             string p = profile.Prefix;
+            var panel = ShellPanels.Of(p);
 
             // "Yes" to more coins in the help menu goes on to the reward video, as the shell's own
             // get-coins dialog does: locks on, request the video, wait for it.
@@ -31,7 +32,7 @@ internal static class SceneWiring
             // one finds one loaded (the presenter's first activation asks only once per scene load).
             if (presenter != null && scene.Find(p + "NextPage")?.Button is { } next)
             {
-                var request = ShellPanels.Of(p).PesanIntertial(presenter);
+                var request = panel.PesanIntertial(presenter);
                 next.Bind(request, "TampilkanIklan." + request.Method.Name);
             }
 
@@ -41,8 +42,8 @@ internal static class SceneWiring
             if (scene.FindComponent("RestartPage") is RestartPage watchdog &&
                 scene.Find(p + "RestartOk")?.Button is { } restart)
             {
-                var (handler, name) = watchdog.RestartOperation(ShellPanels.Of(p).Board);
-                restart.Bind(handler, name);
+                var restartBoard = panel.RestartKotak(watchdog);
+                restart.Bind(restartBoard, "RestartPage." + restartBoard.Method.Name);
             }
         }
     }

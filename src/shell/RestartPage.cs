@@ -55,15 +55,6 @@ public sealed class RestartPage : Component
         Step(ref own._harusRestart66, 3);
     }
 
-    /// <summary>The restart operation of board 1, 2 or 3 (4x4, 5x5, 6x6) with its name, for binding to a button.</summary>
-    public (Action Handler, string Name) RestartOperation(int board) => board switch
-    {
-        1 => (RestartKotak44, "RestartPage.RestartKotak44"),
-        2 => (RestartKotak55, "RestartPage.RestartKotak55"),
-        3 => (RestartKotak66, "RestartPage.RestartKotak66"),
-        _ => throw new ArgumentOutOfRangeException(nameof(board), board, "no such board"),
-    };
-
     public void RestartKotak44() => RestartKotak(1, _restartScene1);
     public void RestartKotak55() => RestartKotak(2, _restartScene2);
     public void RestartKotak66() => RestartKotak(3, _restartScene3);

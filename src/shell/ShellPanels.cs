@@ -45,6 +45,9 @@ public sealed record ShellPanelProfile
     /// <summary>The advert presenter's interstitial request of this panel's board, run by its next button.</summary>
     public required Func<TampilkanIklan, Action> PesanIntertial { get; init; }
 
+    /// <summary>The board watchdog's restart of this panel's board, run by the help menu's restart.</summary>
+    public required Func<RestartPage, Action> RestartKotak { get; init; }
+
     public bool HasEntry(MenuEntry entry) => MenuEntries.Contains(entry);
 
     public SizeLock? LockOf(int size)
@@ -69,6 +72,7 @@ public sealed record ShellPanelProfile
 /// keys read at start    "OpenLevel55", "OpenLevel66" "OpenLevel66"      "OpenLevel55"
 /// done OK clears        _klikOpen55, _klikOpen66     none               none
 /// next button requests  PesanIntertial44             PesanIntertial55   PesanIntertial66
+/// help restart runs     RestartKotak44               RestartKotak55     RestartKotak66
 /// </code>
 /// </summary>
 public static class ShellPanels
@@ -82,6 +86,7 @@ public static class ShellPanels
         Locks = [new SizeLock(55, 2, "OpenLevel55", "L66"), new SizeLock(66, 3, "OpenLevel66", "L55")],
         OkSelesaiClearsPending = true,
         PesanIntertial = presenter => presenter.PesanIntertial44,
+        RestartKotak = watchdog => watchdog.RestartKotak44,
     };
 
     public static readonly ShellPanelProfile L55 = new()
@@ -93,6 +98,7 @@ public static class ShellPanels
         Locks = [new SizeLock(66, 3, "OpenLevel66", "L44")],
         OkSelesaiClearsPending = false,
         PesanIntertial = presenter => presenter.PesanIntertial55,
+        RestartKotak = watchdog => watchdog.RestartKotak55,
     };
 
     public static readonly ShellPanelProfile L66 = new()
@@ -104,6 +110,7 @@ public static class ShellPanels
         Locks = [new SizeLock(55, 2, "OpenLevel55", "L44")],
         OkSelesaiClearsPending = false,
         PesanIntertial = presenter => presenter.PesanIntertial66,
+        RestartKotak = watchdog => watchdog.RestartKotak66,
     };
 
     /// <summary>The panels in board order; the reward payout walks them in this order.</summary>
