@@ -5,6 +5,9 @@ public interface IGameLog
 {
     void Info(string line);
     void Warn(string line);
+
+    /// <summary>Runs when the game stops; a log that holds lines back writes them here.</summary>
+    void Flush() { }
 }
 
 /// <summary>Info to standard output, warnings to standard error.</summary>

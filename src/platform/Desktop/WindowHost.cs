@@ -157,8 +157,9 @@ public static class WindowHost
         int frames = 0;
 
         var pacer = new FramePacer();
+        bool running = true;
         bool focused = Raylib.IsWindowFocused();
-        while (!Raylib.WindowShouldClose() && !services.QuitRequested)
+        while (!Raylib.WindowShouldClose())
         {
             float dt = clock.Next();
             services.Now = runtime.Time + dt;
@@ -183,7 +184,7 @@ public static class WindowHost
             painter.FrameTime = dt;
             if (options.ScreenshotAfterFrames is int shotAt && frames + 1 == shotAt && options.ScreenshotPath is { } shot)
                 painter.ScreenshotPath = shot;
-            bool running = HostFrame.Run(runtime, dt, draw);
+            running = HostFrame.Run(runtime, dt, draw);
             frames++;
             if (!running) break;
             if (report)
@@ -222,8 +223,7 @@ public static class WindowHost
         }
 
         if (report) Console.WriteLine($"frames drawn {painter.Drawn}, skipped {painter.Skipped}");
-        HostFrame.Stop(runtime);
-        if (log is RepeatFoldingLog folding) folding.Flush(); // the count of a run of repeats still open
+        if (running) HostFrame.Stop(runtime); // a quit has saved everything already
         Raylib.CloseWindow();
         return 0;
     }
