@@ -19,6 +19,9 @@ public sealed record BoardProfile
     public int Slots => Size * Size;
     public int Tiles => Size * Size - 1;
 
+    /// <summary>The slot the deal leaves empty (the last): its entry only marks it occupied, with no sound and no arrival report.</summary>
+    public int SilentSlot => Slots;
+
     /// <summary>Slots, tiles, tracker and tile motion.</summary>
     public required Board.BoardSection Board { get; init; }
 

@@ -41,7 +41,7 @@ public static class BoardScene
             slot.Size = new Vector2(pitch - 10, pitch - 10);
             slot.Image = new UiImage(BoardLook.Well, Shape.RoundedRect);
             slot.AddCollider(new Vector2(pitch * 0.45f, pitch * 0.45f), ColliderKind.Trigger);
-            if (k != profile.Slots) slot.Audio = new AudioSource(scene.Runtime, arrival);
+            if (k != profile.SilentSlot) slot.Audio = new AudioSource(scene.Runtime, arrival);
             slot.Add(new BoardSlot(profile, k), prefix + "Back" + k);
         }
 
@@ -50,7 +50,7 @@ public static class BoardScene
         if (section.UnguardedTapButtons)
         {
             unguarded = scene.Create(prefix + "UnguardedTaps", panel);
-            unguarded.Position = OffScreen;
+            unguarded.Position = VirtualScreen.OffScreen;
         }
 
         for (int n = 1; n <= profile.Tiles; n++)
@@ -89,8 +89,6 @@ public static class BoardScene
         return new Vector2(80f + MathF.Round(spread), profile.Board.ParkingY);
     }
 
-    private static readonly Vector2 OffScreen = new(-200, -200);
-
     private static void BuildTile(SceneObject panel, BoardProfile profile, int n, float pitch, SoundClip tap,
         SceneObject? unguarded)
     {
@@ -125,7 +123,7 @@ public static class BoardScene
         if (unguarded != null)
         {
             var button = scene.Create(name + ".FungsiNilaiBackVideo", unguarded);
-            button.Position = OffScreen;
+            button.Position = VirtualScreen.OffScreen;
             button.Button = new UiButton()
                 .Bind(tile.FungsiNilaiBackVideo, name + ".FungsiNilaiBackVideo")
                 .Bind(motion.KlikGerakVideo, profile.Prefix + "GerakKotak" + n + ".KlikGerakVideo");

@@ -22,7 +22,7 @@ public sealed class BoardSlot : BoardComponent
     {
         _rata = BoardGrid.Rata(slot, profile.Size);
         _naik = BoardGrid.Naik(slot, profile.Size);
-        _silent = slot == profile.Slots; // the slot the deal leaves empty
+        _silent = slot == profile.SilentSlot;
         _watch = profile.Board.EmptySlotWatch is { } w && w.Slot == slot ? w : null;
     }
 

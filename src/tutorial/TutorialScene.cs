@@ -44,8 +44,6 @@ public static class TutorialScene
 
     private static readonly Vector2 HandSize = new(110, 110);
 
-    private static readonly Vector2 OffScreen = new(-200, -200);
-
     /// <summary>
     /// From a tile's centre to the hand's: the tilted finger touches the tile's lower right corner,
     /// clear of its letter, and the palm rests below it.
@@ -269,7 +267,7 @@ public static class TutorialScene
             (level.MulaiVideoDEMO, "LevelDEMO.MulaiVideoDEMO"), putAway);
         // A plain deal is no choice for a player (no tap moves anything on the board it deals), so the
         // card does not offer it; its button stays, off the screen, for scripts and tests.
-        var plainDeal = ui.Button("LevelDEMO.Mulai", start, OffScreen, size, "", ShellLook.Primary,
+        var plainDeal = ui.Button("LevelDEMO.Mulai", start, VirtualScreen.OffScreen, size, "", ShellLook.Primary,
             (level.Mulai, "LevelDEMO.Mulai"), putAway);
         plainDeal.Image = null;
 

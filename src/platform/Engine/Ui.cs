@@ -110,4 +110,7 @@ public static class VirtualScreen
     public const float Width = 720;
     public const float Height = 1280;
     public static Vector2 Centre => new(Width / 2, Height / 2);
+
+    /// <summary>Where a button that only a script presses stands: never drawn, never clicked.</summary>
+    public static Vector2 OffScreen => new(-200, -200);
 }
