@@ -112,6 +112,14 @@ internal sealed class WindowTour : IWindowDriver
         foreach (var s in PressAndWait(prefix + "RestartOk", 0.05)) yield return s;
     }
 
+    /// <summary>Puts every slot's expected letter into it, which solves the level on the next frame.</summary>
+    private IEnumerable<Step> Solve(string prefix)
+    {
+        yield return new Wait(0.05);
+        var board = _runtime.Context.State.Board(prefix);
+        for (int k = 1; k <= board.Slots; k++) board.Back[k]._huruf = board.Back[k]._kunciHuruf;
+    }
+
     /// <summary>A fresh install: the start menu with its welcome prompt, then the exit dialog with its advert.</summary>
     private IEnumerable<Step> Welcome(string folder)
     {
@@ -185,6 +193,18 @@ internal sealed class WindowTour : IWindowDriver
             foreach (var s in PressAndWait(p + "Menu.KlikKeluar")) yield return s;
             yield return new Shot(File(size + "-exit-dialog"));
             foreach (var s in PressAndWait(p + "Menu.BatalKeluar")) yield return s;
+
+            // The solve, staged: every slot is given the letter its row expects, as if the player had
+            // just finished; the rows' thumbs-up pictures build up, then the good-job image shows.
+            foreach (var s in Solve(p)) yield return s;
+            yield return new Wait(0.18);
+            yield return new Shot(File(size + "-rows-thumbs-up"));
+            yield return new Until(() => Shown(p + "GoodJob"), 5);
+            yield return new Wait(0.5);
+            yield return new Shot(File(size + "-good-job"));
+            yield return new Until(() => Shown(p + "NextPage"), 10);
+            foreach (var s in PressAndWait(p + "NextPage", 0.3)) yield return s;
+            yield return new Until(() => controller._nextLevel == 0, 20);
         }
         if (current == null) yield break;
 

@@ -4,6 +4,9 @@
 #
 #   tools/screens.sh [FOLDER]        (default: screens/)
 #
+# The window opens at 85% of the virtual screen's height; SCREEN=720x941 gives the default 450x800
+# window, SCREEN=720x800 the smallest one (the default SCREEN, 720x1280, opens it at 612x1088).
+#
 # Needs xvfb-run (Debian: xvfb xauth). Two runs with their own settings: a fresh install (the start
 # menu with its welcome prompt, the exit dialog with its advert), then a player with coins and every
 # board open (size page, each board dealing and at rest with its help menu, reveal dialog, swap
@@ -17,7 +20,7 @@ trap 'rm -rf "$data"' EXIT
 dotnet build "$here/src" -c Release >/dev/null
 game="$here/src/bin/Release/net10.0/WordSlide.dll"
 run() {
-    WORDSLIDE_DATA_DIR="$data" xvfb-run -a -s "-screen 0 720x1280x24" dotnet "$game" --tour "$1" "$out" \
+    WORDSLIDE_DATA_DIR="$data" xvfb-run -a -s "-screen 0 ${SCREEN:-720x1280}x24" dotnet "$game" --tour "$1" "$out" \
         | grep '^screenshot ' || true
 }
 

@@ -26,7 +26,8 @@ public static class LevelsScene
     private static readonly Rgba White = new(255, 255, 255);
 
     /// <summary>Dark letters on the gold thumbs-up: white would not read on it.</summary>
-    private static readonly Rgba GoodJobInk = new(34, 40, 58);
+    private static readonly Material GoodJobCard = new("GoodJobCard", new Rgba(255, 251, 238), new Rgba(230, 145, 0));
+    private static readonly Material GoodJobPlate = new("GoodJobPlate", new Rgba(40, 112, 58), new Rgba(24, 72, 36));
 
     /// <summary>
     /// A rising chime for a solved level. The sequence asks for it in every frame of its first second,
@@ -52,6 +53,12 @@ public static class LevelsScene
     }
 
     private static readonly string[] RowNames = ["A", "B", "C", "D", "E", "F"];
+
+    /// <summary>
+    /// Size of the clue text, the smallest text a player reads. Every row is about 58 units high on
+    /// every board, and the longest clues take two lines at this size, so it cannot grow.
+    /// </summary>
+    public const float ClueSize = 19;
 
     public static void Build(GameSceneLayout layout)
     {
@@ -103,8 +110,12 @@ public static class LevelsScene
     {
         string prefix = profile.Prefix;
         var centre = profile.Board.BoardCentre;
-        var goodJob = Make(scene, prefix + "GoodJob", panel, centre, new(420, 300), GoodJobMat, Shape.ThumbsUp,
-            new UiText(54, GoodJobInk) { Text = "Good job!" });
+        // A card over the board: the thumbs-up above, the words on a plate of their own below it, so
+        // neither the hand nor the tiles run through the letters.
+        var goodJob = Make(scene, prefix + "GoodJob", panel, centre, new(440, 380), GoodJobCard, Shape.Panel);
+        Make(scene, prefix + "GoodJob.Hand", goodJob, centre + new Vector2(0, -62), new(220, 220), GoodJobMat, Shape.ThumbsUp);
+        Make(scene, prefix + "GoodJob.Label", goodJob, centre + new Vector2(0, 118), new(380, 96), GoodJobPlate, Shape.RoundedRect,
+            new UiText(54, White) { Text = "Good job!" });
         goodJob.Hide();
 
         var next = Make(scene, prefix + "NextPage", panel, centre, new(320, 110), NextMat, Shape.RoundedRect,
@@ -146,7 +157,7 @@ public static class LevelsScene
                 new UiText(22, White) { Text = r.ToString(CultureInfo.InvariantCulture) });
 
             var question = Make(scene, p + "TextTny" + row, tanya, new(312, y), new(460, rowHeight - 6), null, default,
-                new UiText(19, Ink, TextAlign.Left) { Wrap = true });
+                new UiText(ClueSize, Ink, TextAlign.Left) { Wrap = true });
             questions._textTny[r] = question.Text;
 
             // A "?" box stands where the answer appears once the row counts or is revealed.

@@ -71,15 +71,16 @@ public static class RulesScene
         string name = $"{profile.Prefix}JempolBR{r}";
         var holder = scene.Create(name, root);
         float x = (geometry.Right + VirtualScreen.Width) / 2, y = geometry.RowY(r);
-        float piece = MathF.Min(44, geometry.Cell * 0.34f), step = geometry.Cell / 5.5f;
+        float largest = MathF.Min(72, MathF.Min(VirtualScreen.Width - geometry.Right - 14, geometry.Cell * 0.9f));
         holder.Position = new(x, y);
         holder.Audio = new AudioSource(scene.Runtime, RulesLook.ThumbsUpSound());
         var pieces = new SceneObject?[5];
         for (int i = 0; i < 5; i++)
         {
-            // Piece 1 at the bottom, the picture builds upward beside the row.
-            var at = new Vector2(x + (i % 2 == 0 ? -6 : 6), y + (2 - i) * step);
-            var o = Box(scene, $"{name}.Piece{i + 1}", holder, at, new(piece, piece), RulesLook.ThumbsUp, Shape.ThumbsUp);
+            // One thumbs-up beside the row, in five sizes drawn smallest first: as the pieces build up
+            // and fall back, the picture grows and shrinks in place.
+            float side = largest * (0.6f + 0.1f * i);
+            var o = Box(scene, $"{name}.Piece{i + 1}", holder, new Vector2(x, y), new(side, side), RulesLook.ThumbsUp, Shape.ThumbsUp);
             o.Hide();
             pieces[i] = o;
         }

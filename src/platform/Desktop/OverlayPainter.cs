@@ -11,7 +11,7 @@ namespace WordSlide.Platform.Desktop;
 /// adverts (bottom banner, full-window interstitial, reward video with its countdown) and the share
 /// notice. While a full-window advert is up it takes every click, as a real one would.
 /// </summary>
-internal sealed unsafe class OverlayPainter
+internal sealed class OverlayPainter
 {
     private static readonly byte[] BannerText = Z("Advert (simulated banner)");
     private static readonly byte[] InterstitialTitle = Z("Advert");
@@ -27,16 +27,16 @@ internal sealed unsafe class OverlayPainter
     private static readonly Rectangle CloseButton = new(VirtualScreen.Width - 110, 40, 80, 80);
     private static readonly Rectangle BannerArea = new(0, VirtualScreen.Height - 100, VirtualScreen.Width, 100);
 
-    private readonly Font _font;
+    private readonly ScreenFonts _fonts;
     private string? _noticeText;
     private double _noticePlacedFor = double.NaN;
     private float _noticeY;
     private byte[] _noticeBytes = Z("");
     private readonly IAdvertScreen? _adverts;
 
-    public OverlayPainter(Font font, IAdvertScreen? adverts)
+    public OverlayPainter(ScreenFonts fonts, IAdvertScreen? adverts)
     {
-        _font = font;
+        _fonts = fonts;
         _adverts = adverts;
     }
 
@@ -86,8 +86,7 @@ internal sealed unsafe class OverlayPainter
                 _noticeText = notice;
                 _noticeBytes = Z(notice);
             }
-            float width;
-            fixed (byte* p = _noticeBytes) width = Raylib.MeasureTextEx(_font, (sbyte*)p, 30, 1).X + 60;
+            float width = _fonts.Measure(_noticeBytes, 30) + 60;
             if (services.NoticeUntil != _noticePlacedFor)
             {
                 _noticePlacedFor = services.NoticeUntil;
@@ -173,11 +172,7 @@ internal sealed unsafe class OverlayPainter
 
     private void Centred(byte[] text, float y, float size, Color colour, float? centreX = null)
     {
-        fixed (byte* p = text)
-        {
-            var measure = Raylib.MeasureTextEx(_font, (sbyte*)p, size, 1);
-            float x = (centreX ?? VirtualScreen.Width / 2) - measure.X / 2;
-            Raylib.DrawTextEx(_font, (sbyte*)p, new Vector2(x, y), size, 1, colour);
-        }
+        float x = (centreX ?? VirtualScreen.Width / 2) - _fonts.Measure(text, size) / 2;
+        _fonts.Draw(text, new Vector2(x, y), size, colour);
     }
 }

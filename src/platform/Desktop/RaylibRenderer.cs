@@ -12,15 +12,14 @@ namespace WordSlide.Platform.Desktop;
 /// </summary>
 internal sealed unsafe class RaylibRenderer
 {
-    private const float FontBase = 64f;
-    private readonly Font _font;
+    private readonly ScreenFonts _fonts;
     private readonly Dictionary<UiText, TextCache> _texts = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SceneObject, Vector2> _drawn = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Share of the remaining distance an eased object covers per second (exponential glide).</summary>
     private const float GlideRate = 22f;
 
-    public RaylibRenderer(Font font) => _font = font;
+    public RaylibRenderer(ScreenFonts fonts) => _fonts = fonts;
 
     /// <summary>Some eased object was drawn short of its position in the last frame, so the next one must be drawn too.</summary>
     public bool Settling { get; private set; }
@@ -150,31 +149,75 @@ internal sealed unsafe class RaylibRenderer
         Raylib.DrawCircleV(c + new Vector2(0, r * 0.25f), r * 0.14f, new Color(40, 40, 40, 255));
     }
 
-    /// <summary>A pointing hand; the variant nudges the finger so the frames of an animation differ.</summary>
+    /// <summary>
+    /// A pointing hand, tip up before rotation: the index finger stretched from the fist's top at one
+    /// side, the other fingers folded across the front, the thumb folded over them, the cuff below.
+    /// The variant nudges the hand along its finger so the frames of an animation differ.
+    /// </summary>
     private static void DrawHand(Vector2 c, float r, Color fill, int variant, float rotation)
     {
-        var skin = fill;
-        var edge = new Color(120, 70, 40, 255);
+        var rim = new Color(120, 70, 40, 255);
+        var cuff = new Color(70, 110, 190, 255);
+        float edge = MathF.Max(1.5f, r * 0.06f);
         float push = (variant % 5) * r * 0.06f;
         float a = rotation * MathF.PI / 180f;
-        Vector2 Rot(Vector2 v) => new(v.X * MathF.Cos(a) - v.Y * MathF.Sin(a), v.X * MathF.Sin(a) + v.Y * MathF.Cos(a));
-        var tip = c + Rot(new Vector2(0, -r * 0.95f - push));
-        var knuckle = c + Rot(new Vector2(0, -r * 0.15f - push));
-        Raylib.DrawLineEx(knuckle, tip, r * 0.32f, edge);
-        Raylib.DrawLineEx(knuckle, tip, r * 0.24f, skin);
-        Raylib.DrawCircleV(tip, r * 0.12f, skin);
-        var palm = c + Rot(new Vector2(0, r * 0.25f - push));
-        Raylib.DrawCircleV(palm, r * 0.48f, edge);
-        Raylib.DrawCircleV(palm, r * 0.42f, skin);
-        Raylib.DrawCircleV(palm + Rot(new Vector2(-r * 0.42f, -r * 0.05f)), r * 0.16f, skin);
+        float cos = MathF.Cos(a), sin = MathF.Sin(a);
+        Vector2 At(float x, float y)
+        {
+            float px = x * r, py = y * r - push;
+            return c + new Vector2(px * cos - py * sin, px * sin + py * cos);
+        }
+
+        void Capsule(float x0, float y0, float x1, float y1, float width, Color colour)
+        {
+            Vector2 p = At(x0, y0), q = At(x1, y1);
+            float w = width * r;
+            Raylib.DrawLineEx(p, q, w + 2 * edge, rim);
+            Raylib.DrawCircleV(p, w / 2 + edge, rim);
+            Raylib.DrawCircleV(q, w / 2 + edge, rim);
+            Raylib.DrawLineEx(p, q, w, colour);
+            Raylib.DrawCircleV(p, w / 2, colour);
+            Raylib.DrawCircleV(q, w / 2, colour);
+        }
+
+        Capsule(-0.12f, 0.78f, 0.12f, 0.78f, 0.42f, cuff);
+        Capsule(-0.24f, -0.92f, -0.24f, 0.05f, 0.26f, fill);
+        Capsule(-0.1f, 0.3f, 0.12f, 0.3f, 0.62f, fill);
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 0.06f + i * 0.2f;
+            Capsule(0.02f, y, 0.36f, y, 0.19f, fill);
+        }
+        Capsule(-0.36f, 0.42f, 0.08f, 0.3f, 0.17f, fill);
     }
 
+    /// <summary>
+    /// A thumbs-up seen from the side: the cuff at the left, the closed fist with its four fingers folded
+    /// across the front as stacked rolls, and the thumb standing up from the fist's top edge at the
+    /// cuff's side. Each part is drawn on a darker rim so the parts stay apart at small sizes too.
+    /// </summary>
     private static void DrawThumbsUp(Vector2 c, float r, Color fill)
     {
-        var dark = new Color((byte)(fill.R * 0.6f), (byte)(fill.G * 0.6f), (byte)(fill.B * 0.6f), fill.A);
-        Raylib.DrawRectangleRounded(new Rectangle(c.X - r * 0.55f, c.Y - r * 0.1f, r * 1.1f, r * 0.95f), 0.35f, 6, fill);
-        Raylib.DrawRectangleRounded(new Rectangle(c.X - r * 0.35f, c.Y - r * 0.95f, r * 0.42f, r * 1.0f), 0.5f, 6, fill);
-        Raylib.DrawRectangleRec(new Rectangle(c.X - r * 0.9f, c.Y - r * 0.05f, r * 0.3f, r * 0.9f), dark);
+        var rim = new Color((byte)(fill.R * 0.62f), (byte)(fill.G * 0.62f), (byte)(fill.B * 0.62f), fill.A);
+        var cuff = new Color((byte)(fill.R * 0.35f), (byte)(fill.G * 0.42f), (byte)(fill.B * 0.55f + 60), fill.A);
+        float edge = MathF.Max(1.5f, r * 0.07f);
+
+        void Part(float x0, float y0, float x1, float y1, float round, Color colour)
+        {
+            var outer = new Rectangle(c.X + x0 * r - edge, c.Y + y0 * r - edge, (x1 - x0) * r + 2 * edge, (y1 - y0) * r + 2 * edge);
+            Raylib.DrawRectangleRounded(outer, round, 8, rim);
+            Raylib.DrawRectangleRounded(new Rectangle(c.X + x0 * r, c.Y + y0 * r, (x1 - x0) * r, (y1 - y0) * r), round, 8, colour);
+        }
+
+        Part(-0.95f, 0.02f, -0.62f, 0.9f, 0.2f, cuff);
+        // The thumb first, so the fist covers its root.
+        Part(-0.52f, -0.9f, -0.1f, 0.1f, 1f, fill);
+        Part(-0.66f, -0.08f, 0.2f, 0.9f, 0.3f, fill);
+        for (int i = 0; i < 4; i++)
+        {
+            float top = -0.08f + i * 0.245f;
+            Part(-0.18f, top, 0.8f - i * 0.06f, top + 0.245f, 1f, fill);
+        }
     }
 
     private static void DrawStar(Vector2 c, float r, Color fill)
@@ -222,8 +265,9 @@ internal sealed unsafe class RaylibRenderer
             _texts.Add(text, cache);
         }
         float maxWidth = text.Wrap && o.Size.X > 0 ? o.Size.X - 8 : float.MaxValue;
-        if (!ReferenceEquals(cache.Source, text.Text) || cache.FontSize != text.FontSize || cache.MaxWidth != maxWidth)
-            cache.Build(_font, text.Text, text.FontSize, maxWidth);
+        if (!ReferenceEquals(cache.Source, text.Text) || cache.FontSize != text.FontSize || cache.MaxWidth != maxWidth
+            || cache.Scale != _fonts.Scale)
+            cache.Build(_fonts, text.Text, text.FontSize, maxWidth);
 
         float lineHeight = text.FontSize * 1.15f;
         var at = o.Position + offset;
@@ -238,8 +282,7 @@ internal sealed unsafe class RaylibRenderer
                 TextAlign.Right => at.X + o.Size.X / 2 - 4 - width,
                 _ => at.X - width / 2,
             };
-            fixed (byte* p = bytes)
-                Raylib.DrawTextEx(_font, (sbyte*)p, new Vector2(x, y), text.FontSize, 1, colour);
+            _fonts.Draw(bytes, new Vector2(x, y), text.FontSize, colour);
             y += lineHeight;
         }
     }
@@ -249,13 +292,15 @@ internal sealed unsafe class RaylibRenderer
         public string? Source;
         public float FontSize;
         public float MaxWidth;
+        public float Scale;
         public readonly List<(byte[] Bytes, float Width)> Lines = new();
 
-        public void Build(Font font, string source, float size, float maxWidth)
+        public void Build(ScreenFonts fonts, string source, float size, float maxWidth)
         {
             Source = source;
             FontSize = size;
             MaxWidth = maxWidth;
+            Scale = fonts.Scale;
             Lines.Clear();
             foreach (var paragraph in source.Split('\n'))
             {
@@ -263,9 +308,9 @@ internal sealed unsafe class RaylibRenderer
                 foreach (var word in paragraph.Split(' '))
                 {
                     string candidate = line.Length == 0 ? word : line + " " + word;
-                    if (line.Length > 0 && Measure(font, candidate, size) > maxWidth)
+                    if (line.Length > 0 && fonts.Measure(Z(candidate), size) > maxWidth)
                     {
-                        Add(font, line.ToString(), size);
+                        Add(fonts, line.ToString(), size);
                         line.Clear().Append(word);
                     }
                     else
@@ -273,39 +318,16 @@ internal sealed unsafe class RaylibRenderer
                         line.Clear().Append(candidate);
                     }
                 }
-                Add(font, line.ToString(), size);
+                Add(fonts, line.ToString(), size);
             }
         }
 
-        private void Add(Font font, string line, float size)
+        private void Add(ScreenFonts fonts, string line, float size)
         {
-            var bytes = Encoding.UTF8.GetBytes(line + "\0");
-            Lines.Add((bytes, Measure(font, line, size)));
+            var bytes = Z(line);
+            Lines.Add((bytes, fonts.Measure(bytes, size)));
         }
 
-        private static float Measure(Font font, string s, float size)
-        {
-            var bytes = Encoding.UTF8.GetBytes(s + "\0");
-            fixed (byte* p = bytes)
-                return Raylib.MeasureTextEx(font, (sbyte*)p, size, 1).X;
-        }
-    }
-
-    public static Font LoadFont(IGameLog log)
-    {
-        using var stream = typeof(RaylibRenderer).Assembly.GetManifestResourceStream("WordSlide.Font.ttf");
-        if (stream != null)
-        {
-            var data = new byte[stream.Length];
-            stream.ReadExactly(data);
-            var font = Raylib.LoadFontFromMemory(".ttf", data, (int)FontBase, null!, 0);
-            if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
-            {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                return font;
-            }
-        }
-        log.Warn("the game's font could not be loaded; using raylib's built-in font");
-        return Raylib.GetFontDefault();
+        private static byte[] Z(string s) => Encoding.UTF8.GetBytes(s + "\0");
     }
 }

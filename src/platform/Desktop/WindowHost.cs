@@ -8,8 +8,8 @@ namespace WordSlide.Platform.Desktop;
 
 public sealed record WindowOptions
 {
-    public int Width { get; init; } = 450;
-    public int Height { get; init; } = 800;
+    /// <summary>The opening size; null to follow the screen (see <see cref="WindowSize.Default"/>).</summary>
+    public (int Width, int Height)? Size { get; init; }
     /// <summary>Save a screenshot after this many frames and quit (smoke checks).</summary>
     public int? ScreenshotAfterFrames { get; init; }
     public string? ScreenshotPath { get; init; }
@@ -33,7 +33,7 @@ internal sealed class ForwardingAudio : IAudioBackend
 /// and an unchanged frame only reads the input. Gliding tiles keep drawing until they settle. The host
 /// sets the frame's values first.
 /// </summary>
-internal sealed class FramePainter(SceneRuntime runtime, RaylibRenderer renderer, OverlayPainter overlay, DesktopServices services)
+internal sealed class FramePainter(SceneRuntime runtime, RaylibRenderer renderer, OverlayPainter overlay, DesktopServices services, ScreenFonts fonts)
 {
     public float Scale;
     public Vector2 Offset;
@@ -71,6 +71,7 @@ internal sealed class FramePainter(SceneRuntime runtime, RaylibRenderer renderer
         Drawn++;
         LastDrawnAt = runtime.Time;
 
+        fonts.SetView(Scale, Offset);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Color(12, 12, 18, 255));
         var camera = new Camera2D { Offset = Offset, Zoom = Scale, Rotation = 0, Target = Vector2.Zero };
@@ -130,23 +131,26 @@ public static class WindowHost
         var building = Task.Run(() => start(audio, services));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, "Word Slide");
+        // Opened hidden: the screen's size is known only once raylib is up, and the window is shown
+        // when it has its size.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(WindowSize.FallbackWidth, WindowSize.FallbackHeight, "Word Slide");
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        Raylib.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
+        OpenAtSize(options.Size);
         // The host paces the frames itself: raylib's own wait spins for part of every frame.
         Raylib.SetTargetFPS(0);
         if (Environment.GetEnvironmentVariable("WORDSLIDE_REPORT_STARTUP") is "1")
             Console.WriteLine($"window open after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms");
-        var font = RaylibRenderer.LoadFont(log);
-        var renderer = new RaylibRenderer(font);
+        var fonts = ScreenFonts.Load(log);
+        var renderer = new RaylibRenderer(fonts);
         using var device = new RaylibAudio();
         audio.Target = device;
         var (runtime, adverts) = building.GetAwaiter().GetResult();
         var clock = new FrameClock(() => Stopwatch.GetElapsedTime(clockStart).TotalSeconds);
-        var overlay = new OverlayPainter(font, adverts);
+        var overlay = new OverlayPainter(fonts, adverts);
         // One painter and one delegate for the whole run: a lambda here would allocate every frame.
-        var painter = new FramePainter(runtime, renderer, overlay, services);
+        var painter = new FramePainter(runtime, renderer, overlay, services, fonts);
         Action draw = painter.Draw;
         bool reportedFirstFrame = false;
         bool report = Environment.GetEnvironmentVariable("WORDSLIDE_REPORT_STARTUP") is "1";
@@ -224,15 +228,25 @@ public static class WindowHost
 
         if (report) Console.WriteLine($"frames drawn {painter.Drawn}, skipped {painter.Skipped}");
         if (running) HostFrame.Stop(runtime); // a quit has saved everything already
+        fonts.Dispose();
         Raylib.CloseWindow();
         return 0;
     }
 
-    /// <summary>
-    /// The smallest window: six tenths of the game's portrait layout, where the smallest text (the
-    /// clues, 19 units) is still drawn at about 11 pixels and every other text larger.
-    /// </summary>
-    public const int MinimumWidth = 432, MinimumHeight = 768;
+    /// <summary>Sizes the hidden window, centres it on its screen and shows it.</summary>
+    private static void OpenAtSize((int Width, int Height)? asked)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        var (w, h) = asked ?? WindowSize.Default(screenWidth, screenHeight);
+        Raylib.SetWindowSize(w, h);
+        if (screenWidth > 0 && screenHeight > 0)
+        {
+            var origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (screenWidth - w) / 2), (int)origin.Y + Math.Max(0, (screenHeight - h) / 2));
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
 
     /// <summary>At rest the picture is still drawn again this often, in case the desktop lost it.</summary>
     private const double RefreshSeconds = 3.0;
@@ -244,8 +258,8 @@ public static class WindowHost
     private static void KeepMinimumSize()
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        if (w < MinimumWidth || h < MinimumHeight)
-            Raylib.SetWindowSize(Math.Max(w, MinimumWidth), Math.Max(h, MinimumHeight));
+        if (w < WindowSize.MinimumWidth || h < WindowSize.MinimumHeight)
+            Raylib.SetWindowSize(Math.Max(w, WindowSize.MinimumWidth), Math.Max(h, WindowSize.MinimumHeight));
     }
 
     private static (float Scale, Vector2 Offset) Letterbox()
