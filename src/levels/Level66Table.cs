@@ -79,6 +79,6 @@ public static class Level66Table
         return table.Build();
     }
 
-    // Every solve on the 6x6 board asks for an interstitial advert, whatever the level.
-    private static bool IsInterstitialLevel(int index) => true;
+    // The 6x6 board asks for an interstitial after every solve by its own rule, so no level is marked.
+    private static bool IsInterstitialLevel(int index) => false;
 }

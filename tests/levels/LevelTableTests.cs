@@ -259,13 +259,20 @@ public class LevelTableTests
         Assert.All(answersByQuestion, g => Assert.Single(g.Select(p => p.Second).Distinct()));
     }
 
-    // The 4x4 table asks for an interstitial after odd levels, the 5x5 table after every level. (The
-    // 6x6 board asks after every solve whatever its records say.)
+    // The levels whose solve a table marks for an interstitial: the 4x4 table marks the odd levels, the
+    // 5x5 table every level, the 6x6 table none (that board asks after every solve by its own rule).
+    private static readonly Dictionary<string, Func<int, bool>> MarkedForInterstitial = new()
+    {
+        ["L44"] = i => i % 2 == 1,
+        ["L55"] = _ => true,
+        ["L66"] = _ => false,
+    };
+
     public static TheoryData<string, int, bool> Interstitials()
     {
         var rows = new TheoryData<string, int, bool>();
-        for (int i = 0; i < Facts["L44"].Count; i++) rows.Add("L44", i, i % 2 == 1);
-        for (int i = 0; i < Facts["L55"].Count; i++) rows.Add("L55", i, true);
+        foreach (var (board, facts) in Facts)
+            for (int i = 0; i < facts.Count; i++) rows.Add(board, i, MarkedForInterstitial[board](i));
         return rows;
     }
 
