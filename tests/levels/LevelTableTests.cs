@@ -6,16 +6,17 @@ namespace WordSlide.Tests.Levels;
 public class LevelTableTests
 {
     /// <summary>
-    /// A table's own facts: board side, number of levels, the range of question lengths, the levels
-    /// whose short row has no set-B word, and how many levels have their short row in each row.
+    /// A table's own facts: board side, number of levels, the range of question lengths, the characters
+    /// besides letters its questions may hold (null: any printable ASCII), the levels whose short row
+    /// has no set-B word, and how many levels have their short row in each row.
     /// </summary>
-    private sealed record TableFacts(int Size, int Count, int ShortestQuestion, int LongestQuestion, int[] WithoutSetB, int[] ShortRows);
+    private sealed record TableFacts(int Size, int Count, int ShortestQuestion, int LongestQuestion, string? OtherCharacters, int[] WithoutSetB, int[] ShortRows);
 
     private static readonly Dictionary<string, TableFacts> Facts = new()
     {
-        ["L44"] = new(4, 124, 5, 84, [106, 112], [32, 26, 26, 40]),
-        ["L55"] = new(5, 82, 6, 85, [], [19, 14, 13, 13, 23]),
-        ["L66"] = new(6, 51, 6, 83, [], [10, 7, 8, 5, 7, 14]),
+        ["L44"] = new(4, 124, 5, 84, null, [106, 112], [32, 26, 26, 40]),
+        ["L55"] = new(5, 82, 6, 85, " ,()'-.0123456789", [], [19, 14, 13, 13, 23]),
+        ["L66"] = new(6, 51, 6, 83, " ,'-()", [], [10, 7, 8, 5, 7, 14]),
     };
 
     private static LevelTable Table(string board) => LevelBoard.TableOf(board);
@@ -220,6 +221,8 @@ public class LevelTableTests
 
             Assert.InRange(question.Length, facts.ShortestQuestion, facts.LongestQuestion);
             Assert.All(question, c => Assert.InRange(c, ' ', '~'));
+            if (facts.OtherCharacters is { } others)
+                Assert.All(question, c => Assert.True(char.IsAsciiLetter(c) || others.Contains(c), $"row {r} holds '{c}'"));
             Assert.False(question.StartsWith(' '), $"row {r} starts with a blank");
             Assert.True(char.IsAsciiLetter(text[^1]) || text[^1] == ')', $"row {r} ends with '{text[^1]}'");
             Assert.InRange(question.Length - text.Length, 0, verbatim ? 2 : 0);
