@@ -251,6 +251,59 @@ public class LevelTableTests
         Assert.Equal(answer, record.Answers[row - 1]);
     }
 
+    // The answers spell the American way (ODOR, ARMOR, FETUS), and the questions we wrote spell as they
+    // do. These are the British forms that once slipped into them; the quoted questions stay as written.
+    public static TheoryData<string, string> BritishSpellings => new()
+    {
+        { "colour", "color" },
+        { "colours", "colors" },
+        { "coloured", "colored" },
+        { "behaviour", "behavior" },
+        { "flavour", "flavor" },
+        { "honour", "honor" },
+        { "labour", "labor" },
+        { "vapour", "vapor" },
+        { "harbour", "harbor" },
+        { "armour", "armor" },
+        { "centre", "center" },
+        { "theatre", "theater" },
+        { "fibre", "fiber" },
+        { "fibres", "fibers" },
+        { "metre", "meter" },
+        { "grey", "gray" },
+        { "greyish", "grayish" },
+        { "jewellery", "jewelry" },
+        { "jewelled", "jeweled" },
+        { "travelling", "traveling" },
+        { "travellers", "travelers" },
+        { "woollen", "woolen" },
+        { "mollusc", "mollusk" },
+        { "offence", "offense" },
+        { "defence", "defense" },
+        { "licence", "license" },
+        { "ploughed", "plowed" },
+        { "nought", "naught" },
+        { "organised", "organized" },
+        { "recognised", "recognized" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BritishSpellings))]
+    public void Our_questions_spell_the_American_way(string british, string american)
+    {
+        foreach (var (board, facts) in Facts)
+            for (int i = 0; i < facts.Count; i++)
+                for (int r = 1; r <= facts.Size; r++)
+                {
+                    if (IsVerbatim(board, i, r)) continue;
+                    var question = Record(board, i).Questions[r - 1];
+                    var words = string.Concat(question.Select(c => char.IsAsciiLetter(c) ? c : ' '))
+                        .Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                    Assert.False(words.Contains(british, StringComparer.OrdinalIgnoreCase),
+                        $"{board} level {i} row {r} has \"{british}\" where the answers would spell \"{american}\"");
+                }
+    }
+
     [Theory]
     [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
     public void A_question_is_only_reused_for_the_same_answer(string board)
