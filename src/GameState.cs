@@ -93,7 +93,7 @@ public sealed class LevelControllerState
     /// <summary>Number of rows that count.</summary>
     public int _jumlahNilaiHuruf;
 
-    /// <summary>1 = this level's solve asks for an interstitial.</summary>
+    /// <summary>1 = this level's solve allows an interstitial; a board that asks after every solve never writes it.</summary>
     public int _nilaiIklan;
 
     /// <summary>1 while the advert presenter must show an interstitial.</summary>

@@ -120,22 +120,28 @@ public sealed class LevelController : LevelFlowComponent
     protected override void OnSequenceEnd(LevelControllerState c)
     {
         if (Levels.SequenceEndClearsRestart && Levels.RestartRequest is { } request) request(Context.State) = 0;
-        c._nilaiIklan = 0;
+        if (KeepsPermission) c._nilaiIklan = 0;
         c._tampilIklan = 0;
     }
 
     protected override void OnSolvedClock(LevelControllerState c, float g)
     {
         if (Thresholds.AtLeastF(g, Levels.AdvertFrom) && Thresholds.AtMostF(g, Levels.AdvertUntil)
-            && (Levels.Interstitial == InterstitialRule.EverySolve || c._nilaiIklan == 1))
+            && (!KeepsPermission || c._nilaiIklan == 1))
             c._tampilIklan = 1;
     }
 
     protected override void OnNextShown(LevelControllerState c)
     {
-        c._nilaiIklan = 0;
+        if (KeepsPermission) c._nilaiIklan = 0;
         c._tampilIklan = 0;
     }
+
+    /// <summary>
+    /// True: the solve of a marked level raises the permission <c>_nilaiIklan</c>, which the request
+    /// waits for. False: every solve asks, and the permission is never written.
+    /// </summary>
+    private bool KeepsPermission => Levels.Interstitial == InterstitialRule.RecordFlag;
 
     private void PushLevel(LevelControllerState c)
     {

@@ -10,7 +10,7 @@ public enum InterstitialRule
 {
     /// <summary>Only after levels whose record asks for one (the solve test raises <c>_nilaiIklan</c>).</summary>
     RecordFlag,
-    /// <summary>After every solve, whatever the record says.</summary>
+    /// <summary>After every solve: no permission flag is kept, and the table marks no level.</summary>
     EverySolve,
 }
 

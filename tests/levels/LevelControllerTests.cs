@@ -413,6 +413,45 @@ public class LevelControllerTests
         Assert.Equal(1, b.Ctl._statusImg);
     }
 
+    // The interstitial permission _nilaiIklan: the 4x4 raises it at the solve of an odd level, the 5x5 at
+    // every solve, and both clear it from 5 s (where the repeated solve raises it again) and at the end of
+    // the next level's sequence. The 6x6 asks after every solve without it and never writes it. The
+    // field starts at -1, a value no controller writes, so it stays wherever the field is left alone.
+    public static TheoryData<string, int, int, int, int> InterstitialPermission => new()
+    {
+        // board, level, after the solve, with the next button shown, after the next level's sequence
+        { "L44", 0, -1, 0, 0 },
+        { "L44", 1, 1, 1, 0 },
+        { "L44", 122, -1, 0, 0 },
+        { "L44", 123, 1, 1, 0 },
+        { "L55", 0, 1, 1, 0 },
+        { "L55", 81, 1, 1, 0 },
+        { "L66", 0, -1, -1, -1 },
+        { "L66", 1, -1, -1, -1 },
+        { "L66", 50, -1, -1, -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(InterstitialPermission))]
+    public void The_interstitial_permission_is_written_only_on_the_boards_that_keep_one(string board, int level, int solved, int atNextButton, int afterNextLevel)
+    {
+        var b = LevelBoard.Opened(board, storedLevel: level);
+        b.Ctl._nilaiIklan = -1;
+
+        b.MakeSolved();
+        b.Step();
+        Assert.Equal(solved, b.Ctl._nilaiIklan);
+
+        b.StepSeconds(5.1f);
+        Assert.True(b.Shown("NextPage"));
+        Assert.Equal(atNextButton, b.Ctl._nilaiIklan);
+
+        Assert.True(b.Press("NextPage"));
+        b.StepSeconds(AfterSequence[board]);
+        Assert.Equal(0, b.Ctl._nextLevel);
+        Assert.Equal(afterNextLevel, b.Ctl._nilaiIklan);
+    }
+
     [Theory]
     [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
     public void The_solve_sound_is_heard_once_although_it_is_asked_for_every_frame(string board)

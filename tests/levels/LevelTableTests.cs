@@ -6,16 +6,17 @@ namespace WordSlide.Tests.Levels;
 public class LevelTableTests
 {
     /// <summary>
-    /// A table's own facts: board side, number of levels, the range of question lengths, the levels
-    /// whose short row has no set-B word, and how many levels have their short row in each row.
+    /// A table's own facts: board side, number of levels, the range of question lengths, the characters
+    /// besides letters its questions may hold (null: any printable ASCII), the levels whose short row
+    /// has no set-B word, and how many levels have their short row in each row.
     /// </summary>
-    private sealed record TableFacts(int Size, int Count, int ShortestQuestion, int LongestQuestion, int[] WithoutSetB, int[] ShortRows);
+    private sealed record TableFacts(int Size, int Count, int ShortestQuestion, int LongestQuestion, string? OtherCharacters, int[] WithoutSetB, int[] ShortRows);
 
     private static readonly Dictionary<string, TableFacts> Facts = new()
     {
-        ["L44"] = new(4, 124, 5, 84, [106, 112], [32, 26, 26, 40]),
-        ["L55"] = new(5, 82, 6, 85, [], [19, 14, 13, 13, 23]),
-        ["L66"] = new(6, 51, 6, 83, [], [10, 7, 8, 5, 7, 14]),
+        ["L44"] = new(4, 124, 5, 84, null, [106, 112], [32, 26, 26, 40]),
+        ["L55"] = new(5, 82, 6, 85, " ,()'-.0123456789", [], [19, 14, 13, 13, 23]),
+        ["L66"] = new(6, 51, 6, 83, " ,'-()", [], [10, 7, 8, 5, 7, 14]),
     };
 
     private static LevelTable Table(string board) => LevelBoard.TableOf(board);
@@ -220,6 +221,8 @@ public class LevelTableTests
 
             Assert.InRange(question.Length, facts.ShortestQuestion, facts.LongestQuestion);
             Assert.All(question, c => Assert.InRange(c, ' ', '~'));
+            if (facts.OtherCharacters is { } others)
+                Assert.All(question, c => Assert.True(char.IsAsciiLetter(c) || others.Contains(c), $"row {r} holds '{c}'"));
             Assert.False(question.StartsWith(' '), $"row {r} starts with a blank");
             Assert.True(char.IsAsciiLetter(text[^1]) || text[^1] == ')', $"row {r} ends with '{text[^1]}'");
             Assert.InRange(question.Length - text.Length, 0, verbatim ? 2 : 0);
@@ -248,6 +251,59 @@ public class LevelTableTests
         Assert.Equal(answer, record.Answers[row - 1]);
     }
 
+    // The answers spell the American way (ODOR, ARMOR, FETUS), and the questions we wrote spell as they
+    // do. These are the British forms that once slipped into them; the quoted questions stay as written.
+    public static TheoryData<string, string> BritishSpellings => new()
+    {
+        { "colour", "color" },
+        { "colours", "colors" },
+        { "coloured", "colored" },
+        { "behaviour", "behavior" },
+        { "flavour", "flavor" },
+        { "honour", "honor" },
+        { "labour", "labor" },
+        { "vapour", "vapor" },
+        { "harbour", "harbor" },
+        { "armour", "armor" },
+        { "centre", "center" },
+        { "theatre", "theater" },
+        { "fibre", "fiber" },
+        { "fibres", "fibers" },
+        { "metre", "meter" },
+        { "grey", "gray" },
+        { "greyish", "grayish" },
+        { "jewellery", "jewelry" },
+        { "jewelled", "jeweled" },
+        { "travelling", "traveling" },
+        { "travellers", "travelers" },
+        { "woollen", "woolen" },
+        { "mollusc", "mollusk" },
+        { "offence", "offense" },
+        { "defence", "defense" },
+        { "licence", "license" },
+        { "ploughed", "plowed" },
+        { "nought", "naught" },
+        { "organised", "organized" },
+        { "recognised", "recognized" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BritishSpellings))]
+    public void Our_questions_spell_the_American_way(string british, string american)
+    {
+        foreach (var (board, facts) in Facts)
+            for (int i = 0; i < facts.Count; i++)
+                for (int r = 1; r <= facts.Size; r++)
+                {
+                    if (IsVerbatim(board, i, r)) continue;
+                    var question = Record(board, i).Questions[r - 1];
+                    var words = string.Concat(question.Select(c => char.IsAsciiLetter(c) ? c : ' '))
+                        .Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                    Assert.False(words.Contains(british, StringComparer.OrdinalIgnoreCase),
+                        $"{board} level {i} row {r} has \"{british}\" where the answers would spell \"{american}\"");
+                }
+    }
+
     [Theory]
     [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
     public void A_question_is_only_reused_for_the_same_answer(string board)
@@ -259,13 +315,20 @@ public class LevelTableTests
         Assert.All(answersByQuestion, g => Assert.Single(g.Select(p => p.Second).Distinct()));
     }
 
-    // The 4x4 table asks for an interstitial after odd levels, the 5x5 table after every level. (The
-    // 6x6 board asks after every solve whatever its records say.)
+    // The levels whose solve a table marks for an interstitial: the 4x4 table marks the odd levels, the
+    // 5x5 table every level, the 6x6 table none (that board asks after every solve by its own rule).
+    private static readonly Dictionary<string, Func<int, bool>> MarkedForInterstitial = new()
+    {
+        ["L44"] = i => i % 2 == 1,
+        ["L55"] = _ => true,
+        ["L66"] = _ => false,
+    };
+
     public static TheoryData<string, int, bool> Interstitials()
     {
         var rows = new TheoryData<string, int, bool>();
-        for (int i = 0; i < Facts["L44"].Count; i++) rows.Add("L44", i, i % 2 == 1);
-        for (int i = 0; i < Facts["L55"].Count; i++) rows.Add("L55", i, true);
+        foreach (var (board, facts) in Facts)
+            for (int i = 0; i < facts.Count; i++) rows.Add(board, i, MarkedForInterstitial[board](i));
         return rows;
     }
 
