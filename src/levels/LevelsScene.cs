@@ -55,9 +55,11 @@ public static class LevelsScene
     private static readonly string[] RowNames = ["A", "B", "C", "D", "E", "F"];
 
     /// <summary>
-    /// Size of the clue text, the smallest text a player reads. Every row is about 58 units high on
-    /// every board, and the longest clues take two lines at this size, so it cannot grow.
+    /// Sizes of the clue text, the smallest text a player reads: clues are drawn at the larger size,
+    /// and the few long ones that would need a third line in their row step down to the smaller.
     /// </summary>
+    public const float ClueLargest = 22;
+
     public const float ClueSize = 19;
 
     public static void Build(GameSceneLayout layout)
@@ -157,7 +159,7 @@ public static class LevelsScene
                 new UiText(22, White) { Text = r.ToString(CultureInfo.InvariantCulture) });
 
             var question = Make(scene, p + "TextTny" + row, tanya, new(312, y), new(460, rowHeight - 6), null, default,
-                new UiText(ClueSize, Ink, TextAlign.Left) { Wrap = true });
+                new UiText(ClueLargest, Ink, TextAlign.Left) { Wrap = true, MinFontSize = ClueSize });
             questions._textTny[r] = question.Text;
 
             // A "?" box stands where the answer appears once the row counts or is revealed.

@@ -267,11 +267,17 @@ internal sealed unsafe class RaylibRenderer
         float maxWidth = text.Wrap && o.Size.X > 0 ? o.Size.X - 8 : float.MaxValue;
         if (!ReferenceEquals(cache.Source, text.Text) || cache.FontSize != text.FontSize || cache.MaxWidth != maxWidth
             || cache.Scale != _fonts.Scale)
+        {
+            // Long wrapped text steps down to its smallest size until its lines fit its object.
+            float smallest = text.Wrap && text.MinFontSize > 0 ? MathF.Min(text.MinFontSize, text.FontSize) : text.FontSize;
             cache.Build(_fonts, text.Text, text.FontSize, maxWidth);
+            for (float size = text.FontSize - 1; size >= smallest && cache.Lines.Count * LineHeight(cache.Size) > o.Size.Y; size--)
+                cache.Build(_fonts, text.Text, size, maxWidth, text.FontSize);
+        }
 
-        float lineHeight = text.FontSize * 1.15f;
+        float lineHeight = LineHeight(cache.Size);
         var at = o.Position + offset;
-        float y = at.Y - cache.Lines.Count * lineHeight / 2 + (lineHeight - text.FontSize) / 2;
+        float y = at.Y - cache.Lines.Count * lineHeight / 2 + (lineHeight - cache.Size) / 2;
         var colour = disabled ? new Color(236, 236, 240, 255) : C(text.Color);
         for (int i = 0; i < cache.Lines.Count; i++)
         {
@@ -282,23 +288,29 @@ internal sealed unsafe class RaylibRenderer
                 TextAlign.Right => at.X + o.Size.X / 2 - 4 - width,
                 _ => at.X - width / 2,
             };
-            _fonts.Draw(bytes, new Vector2(x, y), text.FontSize, colour);
+            _fonts.Draw(bytes, new Vector2(x, y), cache.Size, colour);
             y += lineHeight;
         }
     }
 
+    private static float LineHeight(float size) => size * 1.15f;
+
     private sealed class TextCache
     {
         public string? Source;
+        /// <summary>The label's own size, which the lines were built for.</summary>
         public float FontSize;
+        /// <summary>The size the lines are drawn at: the label's, or smaller where long text shrank to fit.</summary>
+        public float Size;
         public float MaxWidth;
         public float Scale;
         public readonly List<(byte[] Bytes, float Width)> Lines = new();
 
-        public void Build(ScreenFonts fonts, string source, float size, float maxWidth)
+        public void Build(ScreenFonts fonts, string source, float size, float maxWidth, float? labelSize = null)
         {
             Source = source;
-            FontSize = size;
+            FontSize = labelSize ?? size;
+            Size = size;
             MaxWidth = maxWidth;
             Scale = fonts.Scale;
             Lines.Clear();

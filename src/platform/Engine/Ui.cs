@@ -74,6 +74,12 @@ public sealed class UiText
     public TextAlign Align { get; set; }
     public bool Wrap { get; set; }
 
+    /// <summary>
+    /// For wrapped text: the smallest size it may shrink to, a step at a time, when its lines at
+    /// <see cref="FontSize"/> would be taller than its object. Zero keeps the size whatever the length.
+    /// </summary>
+    public float MinFontSize { get; set; }
+
     public void SetNumber(int value)
     {
         if (value == _number && _text.Length > 0) return;
