@@ -99,6 +99,38 @@ public class SwapTests
         Assert.Equal(0, board.Help._blmPilihTukar);
     }
 
+    private const float Sixty4th = 1f / 64f;
+
+    // Frames of 1/64 s from the one that presses OK, through each window of the warning and past its
+    // last. Then the OK frame alone, exactly as long as a window's edge: the later window wins at a
+    // shared edge, and the edges compare in single precision, so 0.7f (just below 0.7) is in both the
+    // dark window before it and the shown one after it.
+    [Theory]
+    [OnEveryBoard(3, Sixty4th, false)]
+    [OnEveryBoard(8, Sixty4th, true)]
+    [OnEveryBoard(16, Sixty4th, false)]
+    [OnEveryBoard(24, Sixty4th, true)]
+    [OnEveryBoard(29, Sixty4th, false)]
+    [OnEveryBoard(36, Sixty4th, true)]
+    [OnEveryBoard(42, Sixty4th, false)]
+    [OnEveryBoard(48, Sixty4th, true)]
+    [OnEveryBoard(60, Sixty4th, true)]
+    [OnEveryBoard(1, 0.1f, true)]
+    [OnEveryBoard(1, 0.2f, false)]
+    [OnEveryBoard(1, 0.5f, true)]
+    [OnEveryBoard(1, 0.7f, true)]
+    public void The_warning_blinks_the_prompt_by_its_windows(string boardName, int framesAfterOk, float frameTime, bool shown)
+    {
+        var board = Board(boardName, 80);
+        board.OpenHelpItem("HelpSwap");
+        board.Game.FrameTime = frameTime;
+        Assert.True(board.Press("SwapOk"));
+        board.Step(framesAfterOk - 1);
+
+        Assert.Equal(shown, board.Shown("SwapPrompt"));
+        Assert.Equal(1, board.Help._blmPilihTukar);
+    }
+
     [Theory]
     [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
     public void A_third_pick_drops_the_oldest(string boardName)
