@@ -57,6 +57,9 @@ internal sealed class RulesBoard
     /// <summary>Row <paramref name="row"/>, or counted back from the bottom row (<see cref="Last"/> is row S, Last - 1 the row above).</summary>
     public int RowAt(int row) => row > 0 ? row : Size + row;
 
+    /// <summary>The slot at a row and column, each counted back from the last when not positive (Last, Last is the silent slot S*S).</summary>
+    public int SlotAt(int row, int column) => (RowAt(row) - 1) * Size + RowAt(column);
+
     /// <summary>Tile <paramref name="tile"/>, or counted back from the last tile (<see cref="Last"/> is tile S*S-1).</summary>
     public int TileAt(int tile) => tile > 0 ? tile : Tiles + tile;
 
