@@ -1,4 +1,5 @@
 using System.Numerics;
+using WordSlide.Board;
 
 namespace WordSlide.Tests.Board;
 
@@ -240,6 +241,7 @@ public class TapTests
         for (int n = 1; n <= tiles; n++) f.Board.Back[n]._huruf = Letters.Of(n);
         var random = new Random(seed);
         var letters = Enumerable.Range(1, tiles).Select(Letters.Of).Order(StringComparer.Ordinal).ToArray();
+        var components = Enumerable.Range(1, tiles).Select(f.Tile).ToArray();
 
         for (int frame = 0; frame < 600; frame++)
         {
@@ -262,6 +264,20 @@ public class TapTests
                 $"more than one slot free at rest in frame {frame}");
             Assert.Equal(letters, Enumerable.Range(1, slots).Select(k => f.Board.Back[k]._huruf)
                 .Where(l => !string.IsNullOrEmpty(l)).Order(StringComparer.Ordinal).ToArray());
+            // The tracker names the one slot without a tile, and every tile records the slot it stands in.
+            int gap = Enumerable.Range(1, slots).Single(k => !slotOf.Contains(k));
+            var tracker = f.Board.PosisiKotak;
+            Assert.True((gap, BoardGrid.Rata(gap, f.Size), BoardGrid.Naik(gap, f.Size))
+                == (tracker._aktifObjectBack, tracker._posisiAktifRata, tracker._posisiAktifNaik),
+                $"the tracker names slot {tracker._aktifObjectBack}, the slot without a tile is {gap}, in frame {frame}");
+            for (int n = 1; n <= tiles; n++)
+            {
+                var tile = f.Board.KlikKotak[n];
+                var c = components[n - 1];
+                int k = slotOf[n - 1], column = BoardGrid.Rata(k, f.Size), row = BoardGrid.Naik(k, f.Size);
+                Assert.True((k, k, row, column, row) == (tile._nilaiBack, tile._nomorKotak, tile._nilaiBR, c._nilaiRata, c._nilaiNaik),
+                    $"tile {n} stands in slot {k} but records slot {tile._nilaiBack}, number {tile._nomorKotak}, row {tile._nilaiBR}, column {c._nilaiRata} and row {c._nilaiNaik}, in frame {frame}");
+            }
         }
     }
 }

@@ -147,25 +147,41 @@ public class RevealTests
         Assert.True(Timer(board, 2) > 0.3f);
     }
 
+    private const float Sixty4th = 1f / 64f;
+    private const int Last = RulesBoard.Last;
+
+    // Frames of 1/64 s from the one that confirms the reveal. Then the confirming frame alone, exactly
+    // as long as a window's edge, on the bottom rows: 0.5 is shared by two windows and the later one
+    // wins; 0.2f lies above 0.2, in the dark gap only; 0.9f and 1.4f lie below their decimals, which
+    // the blink compares with the timer widened to double, so 0.9f is still dark and 1.4f still green.
     [Theory]
-    [OnEveryBoard(6, true)]
-    [OnEveryBoard(16, false)]
-    [OnEveryBoard(26, true)]
-    [OnEveryBoard(36, false)]
-    [OnEveryBoard(48, true)]
-    [OnEveryBoard(60, true)]
-    [OnEveryBoard(70, true)]
-    [OnEveryBoard(80, true)]
-    [OnEveryBoard(94, false)]
-    [OnEveryBoard(104, false)]
-    public void The_green_row_flashes_five_times(string boardName, int framesAfterReveal, bool shown)
+    [OnEveryBoard(1, 6, Sixty4th, true)]
+    [OnEveryBoard(1, 16, Sixty4th, false)]
+    [OnEveryBoard(1, 26, Sixty4th, true)]
+    [OnEveryBoard(1, 36, Sixty4th, false)]
+    [OnEveryBoard(1, 48, Sixty4th, true)]
+    [OnEveryBoard(1, 60, Sixty4th, true)]
+    [OnEveryBoard(1, 70, Sixty4th, true)]
+    [OnEveryBoard(1, 80, Sixty4th, true)]
+    [OnEveryBoard(1, 94, Sixty4th, false)]
+    [OnEveryBoard(1, 104, Sixty4th, false)]
+    [OnEveryBoard(Last, 1, 0.2f, false)]
+    [OnEveryBoard(Last - 1, 1, 0.5f, false)]
+    [OnEveryBoard(Last, 1, 0.9f, false)]
+    [OnEveryBoard(Last - 1, 1, 1.4f, true)]
+    public void The_green_row_flashes_five_times(string boardName, int row, int framesAfterReveal, float frameTime, bool shown)
     {
         var board = Board(boardName, 100);
-        Reveal(board, "A");
+        int r = board.RowAt(row);
+        string letter = RulesBoard.RowLetters[r - 1].ToString();
+        board.OpenHelpItem("HelpReveal");
+        Assert.True(board.Press("RevealRow" + letter));
+        board.Game.FrameTime = frameTime;
+        Assert.True(board.Press("RevealOk"));
         board.Step(framesAfterReveal - 1);
 
-        Assert.Equal(shown, board.Shown("GreenRowA"));
-        Assert.Equal(0, board.Help._sudahHijau[1]);
+        Assert.Equal(shown, board.Shown("GreenRow" + letter));
+        Assert.Equal(0, board.Help._sudahHijau[r]);
     }
 
     [Theory]

@@ -58,30 +58,42 @@ public class RowCheckTests
         };
     }
 
-    // Expected letters the level controller has not written yet match nothing, not even null.
+    private const int Last = RulesBoard.Last;
+
+    // Expected letters the level controller has not written yet match nothing, not even null. Row 3,
+    // then the bottom row, which holds the silent slot S*S where the deal leaves the gap, and the row
+    // above it (slots 25 to 30 on the 6x6).
     [Theory]
-    [OnEveryBoard(RowCase.ShortLeft, 1, 0)]
-    [OnEveryBoard(RowCase.ShortRight, 0, 1)]
-    [OnEveryBoard(RowCase.ShortSwapped, 0, 0)]
-    [OnEveryBoard(RowCase.ShortGapInside, 0, 0)]
-    [OnEveryBoard(RowCase.ShortLeftUnwrittenGap, 0, 0)]
-    [OnEveryBoard(RowCase.ShortRightUnwrittenGap, 0, 0)]
-    [OnEveryBoard(RowCase.Word, 1, 0)]
-    [OnEveryBoard(RowCase.WordLowerCase, 0, 0)]
-    [OnEveryBoard(RowCase.Blank, 0, 1)]
-    [OnEveryBoard(RowCase.Unwritten, 0, 0)]
-    [OnEveryBoard(RowCase.UnwrittenAgainstUnwritten, 0, 0)]
-    [OnEveryBoard(RowCase.BlankAgainstUnwritten, 0, 0)]
-    public void Row_flags_follow_answer_sets_A_and_B(string board, RowCase c, int a, int b)
+    [OnEveryBoard(3, RowCase.ShortLeft, 1, 0)]
+    [OnEveryBoard(3, RowCase.ShortRight, 0, 1)]
+    [OnEveryBoard(3, RowCase.ShortSwapped, 0, 0)]
+    [OnEveryBoard(3, RowCase.ShortGapInside, 0, 0)]
+    [OnEveryBoard(3, RowCase.ShortLeftUnwrittenGap, 0, 0)]
+    [OnEveryBoard(3, RowCase.ShortRightUnwrittenGap, 0, 0)]
+    [OnEveryBoard(3, RowCase.Word, 1, 0)]
+    [OnEveryBoard(3, RowCase.WordLowerCase, 0, 0)]
+    [OnEveryBoard(3, RowCase.Blank, 0, 1)]
+    [OnEveryBoard(3, RowCase.Unwritten, 0, 0)]
+    [OnEveryBoard(3, RowCase.UnwrittenAgainstUnwritten, 0, 0)]
+    [OnEveryBoard(3, RowCase.BlankAgainstUnwritten, 0, 0)]
+    [OnEveryBoard(Last, RowCase.ShortLeft, 1, 0)]
+    [OnEveryBoard(Last, RowCase.ShortRight, 0, 1)]
+    [OnEveryBoard(Last, RowCase.ShortLeftUnwrittenGap, 0, 0)]
+    [OnEveryBoard(Last, RowCase.ShortGapInside, 0, 0)]
+    [OnEveryBoard(Last - 1, RowCase.Word, 1, 0)]
+    [OnEveryBoard(Last - 1, RowCase.Blank, 0, 1)]
+    [OnEveryBoard(Last - 1, RowCase.WordLowerCase, 0, 0)]
+    public void Row_flags_follow_answer_sets_A_and_B(string board, int row, RowCase c, int a, int b)
     {
         var rules = new RulesBoard(board);
+        int r = rules.RowAt(row);
         var (letters, setA, setB) = Build(c, rules.Size);
-        rules.Keys(3, setA, setB);
-        rules.Letters(3, letters);
+        rules.Keys(r, setA, setB);
+        rules.Letters(r, letters);
         rules.Step();
 
-        Assert.Equal(a, rules.B.StatusBR[3]._nilaiHurufBack);
-        Assert.Equal(b, rules.B.StatusBR[3]._nilaiHurufBackB);
+        Assert.Equal(a, rules.B.StatusBR[r]._nilaiHurufBack);
+        Assert.Equal(b, rules.B.StatusBR[r]._nilaiHurufBackB);
     }
 
     [Theory]
@@ -138,19 +150,23 @@ public class RowCheckTests
         Assert.Equal(0, rules.B.StatusBR[2]._nilaiHurufBackB);
     }
 
+    // The slot whose tile is tapped away, by row and column: the bottom row's last is the silent slot.
     [Theory]
-    [MemberData(nameof(Boards.Playable), MemberType = typeof(Boards))]
-    public void A_row_that_stops_matching_drops_its_flag_in_that_frame(string board)
+    [OnEveryBoard(1, 2)]
+    [OnEveryBoard(Last, Last)]
+    [OnEveryBoard(Last - 1, 1)]
+    public void A_row_that_stops_matching_drops_its_flag_in_that_frame(string board, int row, int column)
     {
         var rules = new RulesBoard(board);
+        int r = rules.RowAt(row);
         var (word, _, blank) = Build(RowCase.Word, rules.Size);
-        rules.Keys(1, word, blank);
-        rules.Letters(1, word);
+        rules.Keys(r, word, blank);
+        rules.Letters(r, word);
         rules.Step();
-        Assert.Equal(1, rules.B.StatusBR[1]._nilaiHurufBack);
+        Assert.Equal(1, rules.B.StatusBR[r]._nilaiHurufBack);
 
-        rules.B.Back[2]._huruf = "";
+        rules.B.Back[rules.SlotAt(row, column)]._huruf = "";
         rules.Step();
-        Assert.Equal(0, rules.B.StatusBR[1]._nilaiHurufBack);
+        Assert.Equal(0, rules.B.StatusBR[r]._nilaiHurufBack);
     }
 }

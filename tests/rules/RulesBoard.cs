@@ -45,8 +45,23 @@ internal sealed class RulesBoard
     /// <summary>The name of a row's object: <paramref name="family"/> followed by the row's letter ("RevealRow", 2 is "L44RevealRowB").</summary>
     public string RowName(string family, int row) => Prefix + family + RowLetters[row - 1];
 
+    /// <summary>
+    /// A member number in a case table that counts back from the board's last member when it is not
+    /// positive, so one case reaches the bottom rows and the high tiles of every board.
+    /// </summary>
+    public const int Last = 0;
+
     /// <summary>The row a slot or tile number stands in.</summary>
     public int RowOf(int k) => (k - 1) / Size + 1;
+
+    /// <summary>Row <paramref name="row"/>, or counted back from the bottom row (<see cref="Last"/> is row S, Last - 1 the row above).</summary>
+    public int RowAt(int row) => row > 0 ? row : Size + row;
+
+    /// <summary>The slot at a row and column, each counted back from the last when not positive (Last, Last is the silent slot S*S).</summary>
+    public int SlotAt(int row, int column) => (RowAt(row) - 1) * Size + RowAt(column);
+
+    /// <summary>Tile <paramref name="tile"/>, or counted back from the last tile (<see cref="Last"/> is tile S*S-1).</summary>
+    public int TileAt(int tile) => tile > 0 ? tile : Tiles + tile;
 
     public bool Shown(string name) => Game.Object(Name(name)).ActiveInHierarchy;
 

@@ -13,36 +13,53 @@ public class ThumbsUpTests
     private static int Sounds(RulesBoard board, int row) =>
         board.Game.Object(board.Name($"JempolBR{row}")).Audio!.TimesStarted;
 
-    // Frames of 1/64 s, so the timer after n frames is exactly n/64 s.
+    private const float Sixty4th = 1f / 64f;
+    private const int Last = RulesBoard.Last;
+
+    // Frames of 1/64 s, so the timer after n frames is exactly n/64 s. Then one frame of exactly a step's
+    // time, on the bottom rows: the steps compare in single precision, and 0.35f, 0.45f, 0.65f, 0.7f and
+    // 0.9f lie just below their decimals, so a step compared with the double would not yet be taken.
+    // The tutorial's rows run the same steps.
     [Theory]
-    [OnEveryBoard(1, "1")]
-    [OnEveryBoard(4, "12")]
-    [OnEveryBoard(7, "123")]
-    [OnEveryBoard(10, "1234")]
-    [OnEveryBoard(13, "12345")]
-    [OnEveryBoard(16, "1234")]
-    [OnEveryBoard(20, "123")]
-    [OnEveryBoard(23, "12")]
-    [OnEveryBoard(26, "1")]
-    [OnEveryBoard(29, "12")]
-    [OnEveryBoard(32, "123")]
-    [OnEveryBoard(36, "1234")]
-    [OnEveryBoard(39, "12345")]
-    [OnEveryBoard(42, "1234")]
-    [OnEveryBoard(45, "123")]
-    [OnEveryBoard(48, "12")]
-    [OnEveryBoard(52, "1")]
-    [OnEveryBoard(56, "1")]
-    [OnEveryBoard(58, "")]
-    [OnEveryBoard(63, "")]
-    public void Pieces_build_up_fall_back_and_build_up_again(string boardName, int frames, string pieces)
+    [OnEveryBoard(2, 1, Sixty4th, "1")]
+    [OnEveryBoard(2, 4, Sixty4th, "12")]
+    [OnEveryBoard(2, 7, Sixty4th, "123")]
+    [OnEveryBoard(2, 10, Sixty4th, "1234")]
+    [OnEveryBoard(2, 13, Sixty4th, "12345")]
+    [OnEveryBoard(2, 16, Sixty4th, "1234")]
+    [OnEveryBoard(2, 20, Sixty4th, "123")]
+    [OnEveryBoard(2, 23, Sixty4th, "12")]
+    [OnEveryBoard(2, 26, Sixty4th, "1")]
+    [OnEveryBoard(2, 29, Sixty4th, "12")]
+    [OnEveryBoard(2, 32, Sixty4th, "123")]
+    [OnEveryBoard(2, 36, Sixty4th, "1234")]
+    [OnEveryBoard(2, 39, Sixty4th, "12345")]
+    [OnEveryBoard(2, 42, Sixty4th, "1234")]
+    [OnEveryBoard(2, 45, Sixty4th, "123")]
+    [OnEveryBoard(2, 48, Sixty4th, "12")]
+    [OnEveryBoard(2, 52, Sixty4th, "1")]
+    [OnEveryBoard(2, 56, Sixty4th, "1")]
+    [OnEveryBoard(2, 58, Sixty4th, "")]
+    [OnEveryBoard(2, 63, Sixty4th, "")]
+    [OnEveryBoard(Last, 1, 0.35f, "12")]
+    [OnEveryBoard(Last - 1, 1, 0.45f, "12")]
+    [OnEveryBoard(Last, 1, 0.65f, "1234")]
+    [OnEveryBoard(Last - 1, 1, 0.7f, "123")]
+    [OnEveryBoard(Last, 1, 0.9f, "")]
+    [InlineData("DEMO", Last, 1, 0.35f, "12")]
+    [InlineData("DEMO", Last - 1, 1, 0.45f, "12")]
+    [InlineData("DEMO", Last, 1, 0.65f, "1234")]
+    [InlineData("DEMO", Last - 1, 1, 0.7f, "123")]
+    [InlineData("DEMO", Last, 1, 0.9f, "")]
+    public void Pieces_build_up_fall_back_and_build_up_again(string boardName, int row, int frames, float frameTime, string pieces)
     {
-        var board = new RulesBoard(boardName);
-        board.FreezeRows(2, 0, 1);
+        var board = new RulesBoard(boardName, frameTime);
+        int r = board.RowAt(row);
+        board.FreezeRows(r, 0, 1);
         board.Step(frames);
 
-        Assert.Equal(pieces, Visible(board, 2));
-        Assert.Equal(1, board.B.JempolBR[2]._nilaiJempol);
+        Assert.Equal(pieces, Visible(board, r));
+        Assert.Equal(1, board.B.JempolBR[r]._nilaiJempol);
     }
 
     [Theory]

@@ -7,22 +7,31 @@ public class TileColouringTests
 {
     private static TileColouring Colouring(RulesBoard board, int k) => board.Component<TileColouring>($"NilaiTrue{k}");
 
+    private const int Last = RulesBoard.Last;
+
+    // Tile 6, then the last tile (in the bottom row) and the tile six before it (in the row above on
+    // the 6x6), each read against its own row's flags.
     [Theory]
-    [OnEveryBoard("E", 0, "PutihMat")]
-    [OnEveryBoard("A", 0, "PutihMat")]
-    [OnEveryBoard("U", 0, "PutihMat")]
-    [OnEveryBoard("Y", 1, "HitamMat")]
-    [OnEveryBoard("B", 1, "HitamMat")]
-    [OnEveryBoard("Z", 1, "HitamMat")]
-    public void An_unsolved_row_shows_white_vowels_and_black_consonants(string boardName, string letter, int flag, string material)
+    [OnEveryBoard(6, "E", 0, "PutihMat")]
+    [OnEveryBoard(6, "A", 0, "PutihMat")]
+    [OnEveryBoard(6, "U", 0, "PutihMat")]
+    [OnEveryBoard(6, "Y", 1, "HitamMat")]
+    [OnEveryBoard(6, "B", 1, "HitamMat")]
+    [OnEveryBoard(6, "Z", 1, "HitamMat")]
+    [OnEveryBoard(Last, "E", 0, "PutihMat")]
+    [OnEveryBoard(Last, "Y", 1, "HitamMat")]
+    [OnEveryBoard(Last - 6, "O", 0, "PutihMat")]
+    [OnEveryBoard(Last - 6, "K", 1, "HitamMat")]
+    public void An_unsolved_row_shows_white_vowels_and_black_consonants(string boardName, int tile, string letter, int flag, string material)
     {
         var board = new RulesBoard(boardName);
+        int k = board.TileAt(tile);
         board.UnsolvedBoard();
-        board.Tile(6, letter);
+        board.Tile(k, letter);
         board.Step();
 
-        Assert.Equal(flag, board.B.NilaiTrue[6]._nomorHuruf);
-        Assert.Equal(material, Colouring(board, 6).image!.Material.Name);
+        Assert.Equal(flag, board.B.NilaiTrue[k]._nomorHuruf);
+        Assert.Equal(material, Colouring(board, k).image!.Material.Name);
     }
 
     [Theory]
@@ -61,17 +70,21 @@ public class TileColouringTests
     }
 
     [Theory]
-    [OnEveryBoard(1, 0, "E")]
-    [OnEveryBoard(0, 1, "T")]
-    [OnEveryBoard(1, 1, "T")]
-    public void Every_tile_of_a_counted_row_shows_the_solved_material(string boardName, int a, int b, string letter)
+    [OnEveryBoard(10, 1, 0, "E")]
+    [OnEveryBoard(10, 0, 1, "T")]
+    [OnEveryBoard(10, 1, 1, "T")]
+    [OnEveryBoard(Last, 1, 0, "E")]
+    [OnEveryBoard(Last, 0, 1, "T")]
+    [OnEveryBoard(Last - 6, 0, 1, "A")]
+    public void Every_tile_of_a_counted_row_shows_the_solved_material(string boardName, int tile, int a, int b, string letter)
     {
         var board = new RulesBoard(boardName);
-        board.Tile(10, letter);
-        board.FreezeRows(board.RowOf(10), a, b);
+        int k = board.TileAt(tile);
+        board.Tile(k, letter);
+        board.FreezeRows(board.RowOf(k), a, b);
         board.Step();
 
-        Assert.Equal("BenarMat", Colouring(board, 10).image!.Material.Name);
+        Assert.Equal("BenarMat", Colouring(board, k).image!.Material.Name);
     }
 
     [Theory]

@@ -19,19 +19,27 @@ public static class Boards
         return data;
     }
 
-    /// <summary>The profile of a playable board.</summary>
+    /// <summary>
+    /// The tutorial's board ("DEMO"). It repeats the row checks and thumbs-up of the playable boards, so
+    /// the tables of those families name it beside them; it has no help and no shell panel entry.
+    /// </summary>
+    public static string Tutorial => BoardProfiles.DEMO.Prefix;
+
+    /// <summary>The profile of a playable board, or of the tutorial's.</summary>
     public static BoardProfile Of(string prefix)
     {
         foreach (var p in BoardProfiles.Playable)
             if (p.Prefix == prefix) return p;
+        if (prefix == Tutorial) return BoardProfiles.DEMO;
         throw new ArgumentOutOfRangeException(nameof(prefix), prefix, "not a playable board");
     }
 
-    /// <summary>The board number that <c>LevelKotak._levelKotak</c> shows the board's panel by.</summary>
+    /// <summary>The board number that <c>LevelKotak._levelKotak</c> shows the board's panel by (4 is the tutorial's).</summary>
     public static int Selection(string prefix)
     {
         foreach (var p in ShellPanels.All)
             if (p.Prefix == prefix) return p.Board;
+        if (prefix == Tutorial) return 4;
         throw new ArgumentOutOfRangeException(nameof(prefix), prefix, "no panel of that board");
     }
 
