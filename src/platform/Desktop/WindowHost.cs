@@ -140,6 +140,9 @@ public static class WindowHost
         OpenAtSize(options.Size);
         // The host paces the frames itself: raylib's own wait spins for part of every frame.
         Raylib.SetTargetFPS(0);
+        // Presses wait in the latch from the moment they arrive, so a click quicker than a frame counts.
+        var presses = new PressLatch();
+        var buttonHook = GlfwButtonHook.TryInstall(presses, log);
         if (Environment.GetEnvironmentVariable("WORDSLIDE_REPORT_STARTUP") is "1")
             Console.WriteLine($"window open after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms");
         var fonts = ScreenFonts.Load(log);
@@ -169,11 +172,10 @@ public static class WindowHost
             services.Now = runtime.Time + dt;
             var (scale, offset) = Letterbox();
 
-            if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-            {
-                var p = (Raylib.GetMousePosition() - offset) / scale;
-                if (!overlay.Click(p)) runtime.Click(p);
-            }
+            if (!presses.FedByEvents && Raylib.IsMouseButtonPressed(MouseButton.Left))
+                presses.FrameEdge(Raylib.GetMousePosition());
+            if (presses.TryTake(scale, offset, out var p) && !overlay.Click(p))
+                runtime.Click(p);
 
             // A resized, refocused or long-unchanged window is drawn again whatever it shows: the
             // desktop may have thrown away what was on screen.
@@ -228,6 +230,7 @@ public static class WindowHost
 
         if (report) Console.WriteLine($"frames drawn {painter.Drawn}, skipped {painter.Skipped}");
         if (running) HostFrame.Stop(runtime); // a quit has saved everything already
+        buttonHook?.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
         return 0;
