@@ -51,6 +51,29 @@ public class ContrastTests
         Assert.Empty(faults);
     }
 
+    /// <summary>
+    /// The solve's card on every board and in the tutorial: its words stand on a plate of their own,
+    /// clear of the hand, at 4.5:1 whatever their size.
+    /// </summary>
+    [Theory]
+    [InlineData("L44")]
+    [InlineData("L55")]
+    [InlineData("L66")]
+    [InlineData("DEMO")]
+    public void The_good_job_words_stand_on_their_own_plate_clear_of_the_hand(string board)
+    {
+        var scene = new HeadlessGame().Scene;
+        var label = scene.Find(board + "GoodJob.Label")!;
+        var hand = scene.Find(board + "GoodJob.Hand")!;
+
+        Assert.Equal("Good job!", label.Text!.Text);
+        Assert.True(Ratio(label.Text.Color, label.Image!.Material.Color) >= 4.5);
+        Assert.Equal(Shape.ThumbsUp, hand.Image!.Shape);
+        Rect a = label.Bounds, b = hand.Bounds;
+        Assert.False(a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height,
+            "the words overlap the hand");
+    }
+
     /// <summary>A solved row paints both faces of its tiles green: both letter inks must still read on it (the letters are large).</summary>
     [Fact]
     public void Both_letter_inks_read_on_a_solved_tile()
