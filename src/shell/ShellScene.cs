@@ -454,6 +454,7 @@ public static class ShellScene
         token.AddCollider(new(20, 20), ColliderKind.Body);
         var note = ui.Label("HilangBanner.Note", token, new(355, 1152), new(340, 44), "Ads go at the next start", 22, ShellLook.LightText);
         note.Image = new UiImage(ShellLook.Notice, Shape.RoundedRect);
+        note.KeepUncovered = true;
         token.Hide();
         ui.Button("HilangBanner.Tutup", offer, at, new(170, 44), "Remove ads", ShellLook.Cancel, (token.Show, "HilangBanner.Token.Show"));
     }

@@ -1,8 +1,9 @@
+using WordSlide.Platform.Desktop;
 using WordSlide.Platform.Engine;
 
 namespace WordSlide.Tests.Shell;
 
-/// <summary>Every dialog of the game looks alike where its parts play the same role.</summary>
+/// <summary>Every dialog of the game looks alike where its parts play the same role, and shades the banner with the rest.</summary>
 public class DialogLookTests
 {
     /// <summary>Operations that cancel, answer no or close without acting; the scene's own Stay closes the exit dialog.</summary>
@@ -45,5 +46,37 @@ public class DialogLookTests
 
         for (int r = 0; r < rows; r++)
             Assert.Equal(reference, game.Object(board + "RevealRow" + "ABCDEF"[r]).Text!.FontSize);
+    }
+
+    private static bool BannerShaded(HeadlessGame game)
+    {
+        foreach (var o in game.Scene.DrawOrder)
+            if (OverlayPainter.ShadesTheBanner(o)) return true;
+        return false;
+    }
+
+    /// <summary>The host draws the banner over the game, so it shades it itself while any dialog is open.</summary>
+    [Theory]
+    [InlineData(0, "MenuUtama.Keluar", "MenuUtama.TutupKeluar")]
+    [InlineData(1, "L44Menu.KlikMenu|L44Menu.KlikKeluar", "L44Menu.BatalKeluar")]
+    [InlineData(2, "L55HelpButton|L55HelpReveal", "L55RevealCancel")]
+    [InlineData(3, "L66Menu.KlikMenu|L66Menu.KlikAmbilKoin", "L66Menu.BatalAmbilKoin")]
+    [InlineData(1, "L44LevelKotak.KlikLevel|L44LevelKotak.PilihLevel66", "L44LevelKotak.BatalKoinLevel66")]
+    public void An_open_dialog_shades_the_banner_and_a_closed_one_does_not(int board, string open, string close)
+    {
+        var game = ShellGame.Start(ShellGame.Stored(("NilaiWelcome", 1), ("Koin", 500)));
+        if (board > 0) game.OpenBoard(board);
+        Assert.False(BannerShaded(game));
+
+        foreach (var button in open.Split('|'))
+        {
+            game.PressAll(button);
+            game.Step();
+        }
+        Assert.True(BannerShaded(game));
+
+        game.PressAll(close);
+        game.Step();
+        Assert.False(BannerShaded(game));
     }
 }
