@@ -98,40 +98,101 @@ internal sealed class ShellUi(Scene scene)
         return o;
     }
 
+    // A dialog card from top to bottom: title, text, what the caller adds, answers, with one gap
+    // between any two of them and the same margin above the title and below the answers.
+    private const float CardMargin = 34;
+    private const float TitleBox = 60;
+    private const float TitleSize = 40;
+    private const float BodySize = 30;
+    private const float Gap = 30;
+    private const float BodyWidth = DialogWidth - 80;
+
     /// <summary>
     /// A modal dialog, hidden: a shade over the whole screen that swallows taps (bound to the owner's
-    /// empty handler, if it has one), a card in the middle with a title and a text.
+    /// empty handler, if it has one), and a card in the middle, as tall as its contents: the title,
+    /// the text (sized for <paramref name="longest"/> when the text changes), a band of
+    /// <paramref name="extra"/> height for the caller's own objects, and the row of answers.
+    /// <paramref name="height"/> fixes the card's height instead, for a card whose band is laid out
+    /// by someone else; the answers then stand along its bottom edge.
     /// </summary>
-    public SceneObject Dialog(string name, SceneObject parent, string title, string body, float height = 460,
-        (Action Handler, string Name)? swallow = null)
+    public ShellDialog Dialog(string name, SceneObject parent, string title, string body,
+        (Action Handler, string Name)? swallow = null, float extra = 0, bool answers = true, string? longest = null,
+        float? height = null)
     {
         var root = Box(name, parent, VirtualScreen.Centre, new(VirtualScreen.Width, VirtualScreen.Height), ShellLook.Shade, Shape.Rect);
         root.DrawOnTop = true;
         root.Button = new UiButton();
         if (swallow is { } s) root.Button.Bind(s.Handler, s.Name);
-        float top = VirtualScreen.Centre.Y - height / 2;
-        Box(name + ".Card", root, VirtualScreen.Centre, new(DialogWidth, height), ShellLook.Card, Shape.Panel);
-        Label(name + ".Title", root, new(VirtualScreen.Centre.X, top + 64), new(DialogWidth - 60, 60), title, 40);
-        if (body.Length > 0)
-            Label(name + ".Body", root, new(VirtualScreen.Centre.X, top + 64 + 110), new(DialogWidth - 80, 140), body, 30);
+
+        float bodyHeight = body.Length > 0 || longest != null
+            ? TextFit.Lines(longest ?? body, BodySize, BodyWidth) * TextFit.LineHeight(BodySize)
+            : 0;
+        float content = TitleBox;
+        if (bodyHeight > 0) content += Gap + bodyHeight;
+        if (extra > 0) content += Gap + extra;
+        if (answers) content += Gap + ButtonHeight;
+        float cardHeight = height ?? content + 2 * CardMargin;
+
+        float top = VirtualScreen.Centre.Y - cardHeight / 2, y = top + CardMargin;
+        Box(name + ".Card", root, VirtualScreen.Centre, new(DialogWidth, cardHeight), ShellLook.Card, Shape.Panel);
+        var titleLabel = Label(name + ".Title", root, new(VirtualScreen.Centre.X, y + TitleBox / 2), new(DialogWidth - 60, TitleBox), title, TitleSize);
+        y += TitleBox;
+        SceneObject? bodyLabel = null;
+        if (bodyHeight > 0)
+        {
+            y += Gap;
+            bodyLabel = Label(name + ".Body", root, new(VirtualScreen.Centre.X, y + bodyHeight / 2), new(BodyWidth, bodyHeight), body, BodySize);
+            y += bodyHeight;
+        }
+        float extraY = y + Gap + extra / 2;
+        float answersY = height == null ? (extra > 0 ? extraY + extra / 2 : y) + Gap + ButtonHeight / 2
+            : top + cardHeight - CardMargin - ButtonHeight / 2;
         root.Hide();
-        return root;
+        return new ShellDialog(root, titleLabel, bodyLabel, extraY, answersY);
     }
 
     /// <summary>
-    /// One of a dialog's buttons along its bottom edge: alone in the middle, or (index 0 of 2) OK on
+    /// One of a dialog's answers along its bottom row: alone in the middle, or (index 0 of 2) OK on
     /// the left and (index 1 of 2) cancel on the right.
     /// </summary>
-    public SceneObject Answer(SceneObject dialog, float height, int index, int count, string name, string label,
+    public SceneObject Answer(ShellDialog dialog, int index, int count, string name, string label,
         Material material, params (Action Handler, string Name)[] handlers) =>
-        Button(name, dialog, AnswerSpot(height, index, count), AnswerSize, label, material, handlers);
-
-    private static Vector2 AnswerSpot(float height, int index, int count)
-    {
-        float y = VirtualScreen.Centre.Y + height / 2 - 76;
-        if (count == 1) return new(VirtualScreen.Centre.X, y);
-        return new(index == 0 ? 215 : 505, y);
-    }
+        Button(name, dialog.Root, new(count == 1 ? VirtualScreen.Centre.X : index == 0 ? 215 : 505, dialog.AnswersY),
+            AnswerSize, label, material, handlers);
 
     private static readonly Vector2 AnswerSize = new(250, ButtonHeight);
 }
+
+/// <summary>
+/// A built dialog: its shade (what is shown and hidden), its title and text labels, the middle of the
+/// band left for the caller's objects, and the height its answers stand at.
+/// </summary>
+internal sealed record ShellDialog(SceneObject Root, SceneObject Title, SceneObject? Body, float ExtraY, float AnswersY);
+
+/// <summary>
+/// How many lines a wrapped text takes, estimated without the font: each character counts a little
+/// more than the bold font's average advance, so the estimate errs towards one line too many.
+/// </summary>
+internal static class TextFit
+{
+    public static float LineHeight(float fontSize) => fontSize * 1.15f;
+
+    public static int Lines(string text, float fontSize, float width)
+    {
+        // The renderer wraps 8 units inside the label's width.
+        int perLine = Math.Max(1, (int)((width - 8) / (fontSize * 0.5f + 1)));
+        int lines = 1, used = 0;
+        foreach (var word in text.Split(' '))
+        {
+            if (used == 0) used = word.Length;
+            else if (used + 1 + word.Length <= perLine) used += 1 + word.Length;
+            else
+            {
+                lines++;
+                used = word.Length;
+            }
+        }
+        return lines;
+    }
+}
+
