@@ -325,7 +325,7 @@ public static class ShellScene
         {
             var entry = l.Size == 55 ? e55 : e66;
             string label = l.Size == 55 ? "5 x 5" : "6 x 6";
-            var icon = ui.Box(n + "._kunciLevel" + l.Size, entry, entry.Position + new Vector2(82, 0), new(46, 46), ShellLook.Lock, Shape.Lock);
+            var icon = ui.Box(n + "._kunciLevel" + l.Size, entry, entry.Position + new Vector2(78, 0), new(56, 56), ShellLook.Lock, Shape.Lock);
             var dialog = ui.Dialog(n + "._imgKurangKoinLevel" + l.Size, dialogs, label + " is locked",
                 "Watch a short video to unlock it. The video also pays 500 coins.", (sizes.Kosong, n + ".Kosong"));
             (Action Ok, Action Cancel) answer = l.Size == 55

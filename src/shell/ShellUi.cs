@@ -26,7 +26,10 @@ public static class ShellLook
     public static readonly Material Shade = new("Shell.Shade", new Rgba(10, 14, 30, 150));
     public static readonly Material Bubble = new("Shell.Bubble", new Rgba(255, 214, 64), new Rgba(210, 160, 20));
     public static readonly Material Gold = new("Shell.Gold", new Rgba(255, 193, 7), new Rgba(190, 140, 0));
-    public static readonly Material Lock = new("Shell.Lock", new Rgba(70, 76, 92));
+    /// <summary>A locked size's button: a faded green that still carries white labels.</summary>
+    public static readonly Material Locked = new("Shell.Locked", new Rgba(104, 120, 108), new Rgba(76, 88, 80));
+    /// <summary>The lock icon, light on the locked face.</summary>
+    public static readonly Material Lock = new("Shell.Lock", new Rgba(240, 240, 236), new Rgba(60, 66, 62));
     public static readonly Material Tick = new("Shell.Tick", new Rgba(46, 160, 67));
     public static readonly Material Skin = new("Shell.Hand", new Rgba(255, 224, 189), new Rgba(150, 110, 80));
     public static readonly Material Night = new("Shell.Night", new Rgba(28, 34, 56));
@@ -196,3 +199,12 @@ internal static class TextFit
     }
 }
 
+/// <summary>A lockable size's button: while the size is locked its lock icon shows and its face is faded.</summary>
+internal static class LockLook
+{
+    public static void Set(SceneObject icon, bool locked)
+    {
+        icon.SetActive(locked);
+        if (icon.Parent?.Image is { } face) face.Material = locked ? ShellLook.Locked : ShellLook.Confirm;
+    }
+}

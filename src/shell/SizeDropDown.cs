@@ -38,16 +38,11 @@ public sealed class SizeDropDown : Component
         foreach (var l in Panel.Locks)
         {
             int open = own.OpenLevel(l.Size);
-            var icon = Need(LockIcon(l.Size));
+            LockLook.Set(Need(LockIcon(l.Size)), open != 1);
             if (open == 1)
             {
-                icon.Hide();
                 Context.Store.SetInt(l.Key, open);
                 Context.State.SizeDropDown(l.SharedWith).OpenLevel(l.Size) = 1;
-            }
-            else
-            {
-                icon.Show();
             }
         }
     }

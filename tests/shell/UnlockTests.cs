@@ -220,4 +220,32 @@ public class UnlockTests
         game.Step();
         Assert.Equal(PlainAsk, Asked(game));
     }
+
+    /// <summary>A locked size's entry is faded, with a lock that reads on it, and turns the open green once unlocked.</summary>
+    [Theory]
+    [InlineData(1, "L44LevelKotak", 55)]
+    [InlineData(1, "L44LevelKotak", 66)]
+    [InlineData(2, "L55LevelKotak", 66)]
+    [InlineData(3, "L66LevelKotak", 55)]
+    public void A_locked_size_looks_locked_in_the_size_drop_down(int board, string dropDown, int size)
+    {
+        var game = ShellGame.Start();
+        game.OpenBoard(board);
+        game.Step();
+        var open = game.Object(dropDown + ".PilihLevel44");
+        var entry = game.Object(dropDown + ".PilihLevel" + size);
+        var icon = game.Object(dropDown + "._kunciLevel" + size);
+
+        var face = entry.Image!.Material.Color;
+        Assert.NotEqual(open.Image!.Material.Color, face);
+        Assert.True(icon.ActiveSelf);
+        Assert.True(ContrastTests.Ratio(icon.Image!.Material.Color, face) >= 3.0, "the lock does not stand out from its entry");
+        Assert.True(ContrastTests.Ratio(entry.Text!.Color, face) >= 3.0, "the entry's label does not read on its faded face");
+        Assert.True(icon.Size.Y >= entry.Size.Y * 0.7f, "the lock is too small to see");
+
+        game.State.SizeDropDown(dropDown[..3]).OpenLevel(size) = 1;
+        game.Step();
+        Assert.False(icon.ActiveSelf);
+        Assert.Equal(open.Image.Material.Color, entry.Image.Material.Color);
+    }
 }
