@@ -409,7 +409,7 @@ public static class ShellScene
         var coin = new Vector2(64, 64);
 
         var ask = ui.Dialog("TampilkanIklan.ambilKoin", group, UnlockTexts.Wordings[0].AskTitle, UnlockTexts.Wordings[0].AskBody, swallow,
-            extra: coin.Y, longest: UnlockTexts.LongestAsk);
+            extra: coin.Y);
         ui.Box("TampilkanIklan.ambilKoin.Coin", ask.Root, new(360, ask.ExtraY), coin, ShellLook.Gold, Shape.Coin);
         ui.Answer(ask, 0, 2, "TampilkanIklan.YaAmbilKoin", "Watch", ShellLook.Confirm,
             (presenter.PesanVideo, "TampilkanIklan.PesanVideo"), (presenter.YaAmbilKoin, "TampilkanIklan.YaAmbilKoin"));
@@ -429,13 +429,13 @@ public static class ShellScene
         presenter.gagalVideo = failed.Root;
 
         var done = ui.Dialog("TampilkanIklan.selesaiVideo", group, UnlockTexts.Wordings[0].ThanksTitle, UnlockTexts.Wordings[0].ThanksBody, swallow,
-            extra: coin.Y, longest: UnlockTexts.LongestThanks);
+            extra: coin.Y);
         ui.Box("TampilkanIklan.selesaiVideo.Coin", done.Root, new(360, done.ExtraY), coin, ShellLook.Gold, Shape.Coin);
         ui.Answer(done, 0, 1, "TampilkanIklan.OkSelesai", "OK", ShellLook.Confirm,
             (presenter.OkSelesai, "TampilkanIklan.OkSelesai"));
         presenter.selesaiVideo = done.Root;
 
-        ui.Group("UnlockTexts", shell).Add(new UnlockTexts(ask.Title.Text!, ask.Body!.Text!, done.Title.Text!, done.Body!.Text!));
+        ui.Group("UnlockTexts", shell).Add(new UnlockTexts(ask, done));
     }
 
     private static void BuildBannerSwitch(ShellUi ui, SceneObject shell, TampilkanIklan presenter)

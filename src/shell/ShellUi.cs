@@ -107,29 +107,26 @@ internal sealed class ShellUi(Scene scene)
     private const float TitleBox = 60;
     private const float TitleSize = 40;
     private const float BodySize = 30;
-    private const float Gap = 30;
+    public const float Gap = 30;
     private const float BodyWidth = DialogWidth - 80;
 
     /// <summary>
     /// A modal dialog, hidden: a shade over the whole screen that swallows taps (bound to the owner's
     /// empty handler, if it has one), and a card in the middle, as tall as its contents: the title,
-    /// the text (sized for <paramref name="longest"/> when the text changes), a band of
-    /// <paramref name="extra"/> height for the caller's own objects, and the row of answers.
+    /// the text, a band of <paramref name="extra"/> height for the caller's own objects, and the row
+    /// of answers. A text that changes later refits the card (<see cref="ShellDialog.Say"/>).
     /// <paramref name="height"/> fixes the card's height instead, for a card whose band is laid out
     /// by someone else; the answers then stand along its bottom edge.
     /// </summary>
     public ShellDialog Dialog(string name, SceneObject parent, string title, string body,
-        (Action Handler, string Name)? swallow = null, float extra = 0, bool answers = true, string? longest = null,
-        float? height = null)
+        (Action Handler, string Name)? swallow = null, float extra = 0, bool answers = true, float? height = null)
     {
         var root = Box(name, parent, VirtualScreen.Centre, new(VirtualScreen.Width, VirtualScreen.Height), ShellLook.Shade, Shape.Rect);
         root.DrawOnTop = true;
         root.Button = new UiButton();
         if (swallow is { } s) root.Button.Bind(s.Handler, s.Name);
 
-        float bodyHeight = body.Length > 0 || longest != null
-            ? TextFit.Lines(longest ?? body, BodySize, BodyWidth) * TextFit.LineHeight(BodySize)
-            : 0;
+        float bodyHeight = body.Length > 0 ? BodyHeight(body) : 0;
         float content = TitleBox;
         if (bodyHeight > 0) content += Gap + bodyHeight;
         if (extra > 0) content += Gap + extra;
@@ -137,7 +134,7 @@ internal sealed class ShellUi(Scene scene)
         float cardHeight = height ?? content + 2 * CardMargin;
 
         float top = VirtualScreen.Centre.Y - cardHeight / 2, y = top + CardMargin;
-        Box(name + ".Card", root, VirtualScreen.Centre, new(DialogWidth, cardHeight), ShellLook.Card, Shape.Panel);
+        var card = Box(name + ".Card", root, VirtualScreen.Centre, new(DialogWidth, cardHeight), ShellLook.Card, Shape.Panel);
         var titleLabel = Label(name + ".Title", root, new(VirtualScreen.Centre.X, y + TitleBox / 2), new(DialogWidth - 60, TitleBox), title, TitleSize);
         y += TitleBox;
         SceneObject? bodyLabel = null;
@@ -151,8 +148,11 @@ internal sealed class ShellUi(Scene scene)
         float answersY = height == null ? (extra > 0 ? extraY + extra / 2 : y) + Gap + ButtonHeight / 2
             : top + cardHeight - CardMargin - ButtonHeight / 2;
         root.Hide();
-        return new ShellDialog(root, titleLabel, bodyLabel, extraY, answersY);
+        return new ShellDialog(root, card, titleLabel, bodyLabel, extraY, answersY);
     }
+
+    /// <summary>The height a dialog's text takes.</summary>
+    public static float BodyHeight(string body) => TextFit.Lines(body, BodySize, BodyWidth) * TextFit.LineHeight(BodySize);
 
     /// <summary>
     /// One of a dialog's answers along its bottom row: alone in the middle, or (index 0 of 2) OK on
@@ -167,10 +167,35 @@ internal sealed class ShellUi(Scene scene)
 }
 
 /// <summary>
-/// A built dialog: its shade (what is shown and hidden), its title and text labels, the middle of the
-/// band left for the caller's objects, and the height its answers stand at.
+/// A built dialog: its shade (what is shown and hidden), its card, its title and text labels, the
+/// middle of the band left for the caller's objects, and the height its answers stand at.
 /// </summary>
-internal sealed record ShellDialog(SceneObject Root, SceneObject Title, SceneObject? Body, float ExtraY, float AnswersY);
+internal sealed record ShellDialog(SceneObject Root, SceneObject Card, SceneObject Title, SceneObject? Body, float ExtraY, float AnswersY)
+{
+    /// <summary>
+    /// Puts a new title and text on the dialog; a text of another height (<paramref name="bodyHeight"/>,
+    /// worked out beforehand) grows or shrinks the card about its middle, the title moving up and
+    /// everything below the text moving down by half the change, so the gaps stay as they were.
+    /// </summary>
+    public void Say(string title, string body, float bodyHeight)
+    {
+        Title.Text!.Text = title;
+        var label = Body ?? throw new InvalidOperationException("a dialog without a text has nothing to say");
+        label.Text!.Text = body;
+        float change = bodyHeight - label.Size.Y;
+        if (change == 0) return;
+        float middle = label.Position.Y;
+        var parts = Root.Children;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
+            if (part == Card || part == label) continue;
+            part.Position.Y += part.Position.Y < middle ? -change / 2 : change / 2;
+        }
+        Card.Size.Y += change;
+        label.Size.Y = bodyHeight;
+    }
+}
 
 /// <summary>
 /// How many lines a wrapped text takes, estimated without the font: each character counts a little

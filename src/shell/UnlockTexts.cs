@@ -7,7 +7,8 @@ namespace WordSlide.Shell;
 /// Names the sizes a reward video unlocks in the get-coins dialogs: the question names the sizes
 /// waiting for the video, the thank-you the sizes the paid video opened; with none of either they
 /// keep their plain texts. Every text is made up front, indexed by the sizes'
-/// <see cref="SizeDropDown.SizeBit"/> bits, and set only when the sizes change.
+/// <see cref="SizeDropDown.SizeBit"/> bits, and set only when the sizes change; the dialog's card then
+/// fits the new text.
 /// </summary>
 public sealed class UnlockTexts : Component
 {
@@ -29,24 +30,20 @@ public sealed class UnlockTexts : Component
             "Choose them with the size button at the top. 500 coins are in your wallet."),
     ];
 
-    private readonly UiText _askTitle;
-    private readonly UiText _askBody;
-    private readonly UiText _thanksTitle;
-    private readonly UiText _thanksBody;
+    private readonly ShellDialog _ask;
+    private readonly ShellDialog _thanks;
+    private readonly float[] _askHeights;
+    private readonly float[] _thanksHeights;
     private int _asking = -1;
     private int _thanking = -1;
 
-    public UnlockTexts(UiText askTitle, UiText askBody, UiText thanksTitle, UiText thanksBody)
+    internal UnlockTexts(ShellDialog ask, ShellDialog thanks)
     {
-        _askTitle = askTitle;
-        _askBody = askBody;
-        _thanksTitle = thanksTitle;
-        _thanksBody = thanksBody;
+        _ask = ask;
+        _thanks = thanks;
+        _askHeights = Wordings.Select(w => ShellUi.BodyHeight(w.AskBody)).ToArray();
+        _thanksHeights = Wordings.Select(w => ShellUi.BodyHeight(w.ThanksBody)).ToArray();
     }
-
-    /// <summary>The longest text of each dialog, for sizing its card.</summary>
-    public static string LongestAsk => Longest(w => w.AskBody);
-    public static string LongestThanks => Longest(w => w.ThanksBody);
 
     protected internal override void Start() => Update();
 
@@ -57,23 +54,13 @@ public sealed class UnlockTexts : Component
         if (asking != _asking)
         {
             _asking = asking;
-            _askTitle.Text = Wordings[asking].AskTitle;
-            _askBody.Text = Wordings[asking].AskBody;
+            _ask.Say(Wordings[asking].AskTitle, Wordings[asking].AskBody, _askHeights[asking]);
         }
         int thanking = state.TampilkanIklan.UnlockedByReward;
         if (thanking != _thanking)
         {
             _thanking = thanking;
-            _thanksTitle.Text = Wordings[thanking].ThanksTitle;
-            _thanksBody.Text = Wordings[thanking].ThanksBody;
+            _thanks.Say(Wordings[thanking].ThanksTitle, Wordings[thanking].ThanksBody, _thanksHeights[thanking]);
         }
-    }
-
-    private static string Longest(Func<Wording, string> text)
-    {
-        string longest = "";
-        foreach (var w in Wordings)
-            if (text(w).Length > longest.Length) longest = text(w);
-        return longest;
     }
 }

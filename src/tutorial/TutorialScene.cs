@@ -255,8 +255,9 @@ public static class TutorialScene
     private static void BuildCards(ShellUi ui, Scene scene, SceneObject panel, SceneObject cards, ShellDialog finishCard,
         LevelDEMO level, PraktekDEMO praktek)
     {
-        // The card's two choices stand one above the other where a dialog's answers would be.
-        const float choiceStep = 115;
+        // The card's two choices stand one above the other where a dialog's answers would be, as far
+        // apart as the card's other parts.
+        const float choiceStep = ShellUi.ButtonHeight + ShellUi.Gap;
         var card = ui.Dialog("DEMOStart", cards, "How to play",
             "Slide the letter tiles until every row spells the answer to its clue.", Swallow,
             extra: choiceStep + ShellUi.ButtonHeight, answers: false);

@@ -48,6 +48,46 @@ public class DialogLookTests
             Assert.Equal(reference, game.Object(board + "RevealRow" + "ABCDEF"[r]).Text!.FontSize);
     }
 
+    /// <summary>
+    /// A dialog card's parts from top to bottom, those side by side taken as one band: the gaps between
+    /// the bands are all the same, and so are the margins above the first and below the last.
+    /// </summary>
+    internal static void AssertEvenlySpaced(HeadlessGame game, string dialog)
+    {
+        var root = game.Object(dialog);
+        var card = game.Object(dialog + ".Card");
+        var bands = new List<(float Top, float Bottom)>();
+        // Script-only buttons stand off the screen, in no card.
+        foreach (var part in root.Children.Where(c => c != card && c.Position != VirtualScreen.OffScreen).OrderBy(c => c.Bounds.Y))
+        {
+            var b = part.Bounds;
+            if (bands.Count > 0 && b.Y < bands[^1].Bottom) bands[^1] = (bands[^1].Top, Math.Max(bands[^1].Bottom, b.Y + b.Height));
+            else bands.Add((b.Y, b.Y + b.Height));
+        }
+        var c = card.Bounds;
+        float above = bands[0].Top - c.Y, below = c.Y + c.Height - bands[^1].Bottom;
+        Assert.True(Math.Abs(above - below) <= 1, $"{dialog}: {above} above its parts, {below} below");
+        var gaps = bands.Skip(1).Select((band, i) => band.Top - bands[i].Bottom).ToArray();
+        Assert.True(gaps.All(g => Math.Abs(g - gaps[0]) <= 1), $"{dialog}: gaps {string.Join(", ", gaps)}");
+        Assert.True(gaps[0] > 0, dialog + ": its parts overlap");
+    }
+
+    /// <summary>Every dialog card the shell lays out; the backdrop's keeps the chooser's own layout.</summary>
+    [Fact]
+    public void Every_dialog_card_spaces_its_parts_evenly()
+    {
+        var game = new HeadlessGame();
+        var dialogs = game.Scene.Objects
+            .Where(o => o.Name.EndsWith(".Card", StringComparison.Ordinal) && !o.Name.Contains("Background", StringComparison.Ordinal))
+            .Select(o => o.Name[..^".Card".Length])
+            .ToList();
+        Assert.Contains("MenuUtama._panelKeluar", dialogs);
+        Assert.Contains("DEMOSelesai", dialogs);
+        Assert.Contains("L66LevelKotak._imgKurangKoinLevel55", dialogs);
+
+        foreach (var dialog in dialogs) AssertEvenlySpaced(game, dialog);
+    }
+
     private static bool BannerShaded(HeadlessGame game)
     {
         foreach (var o in game.Scene.DrawOrder)

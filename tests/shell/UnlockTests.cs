@@ -189,6 +189,8 @@ public class UnlockTests
         game.WatchVideoToTheEnd();
         Assert.True(game.Shown("TampilkanIklan.selesaiVideo"));
         Assert.Equal(name + " is open!", Thanked(game).Title);
+        DialogLookTests.AssertEvenlySpaced(game, "TampilkanIklan.ambilKoin");
+        DialogLookTests.AssertEvenlySpaced(game, "TampilkanIklan.selesaiVideo");
         Assert.Contains("size button", Thanked(game).Body);
         Assert.Contains("500 coins", Thanked(game).Body);
         Assert.Equal(PlainAsk, Asked(game));
