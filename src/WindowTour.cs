@@ -120,14 +120,46 @@ internal sealed class WindowTour : IWindowDriver
         for (int k = 1; k <= board.Slots; k++) board.Back[k]._huruf = board.Back[k]._kunciHuruf;
     }
 
-    /// <summary>A fresh install: the start menu with its welcome prompt, then the exit dialog with its advert.</summary>
+    /// <summary>
+    /// A fresh install: the start menu with its welcome prompt, the exit dialog over the banner, then
+    /// on the first board the locked sizes, a board's dialog over the banner, and an unlock from its
+    /// locked-size dialog through the reward video to the unlocked size.
+    /// </summary>
     private IEnumerable<Step> Welcome(string folder)
     {
+        string File(string name) => Path.Combine(folder, name + ".png");
         yield return new Wait(1.5);
-        yield return new Shot(Path.Combine(folder, "01-start-menu-new-player.png"));
+        yield return new Shot(File("01-start-menu-new-player"));
         foreach (var s in PressAndWait("MenuUtama.Keluar", 1.0)) yield return s;
-        yield return new Shot(Path.Combine(folder, "02-exit-dialog-advert.png"));
+        yield return new Shot(File("02-exit-dialog-advert"));
         foreach (var s in PressAndWait("MenuUtama.TutupKeluar", 0.3)) yield return s;
+
+        var first = ShellPanels.All.FirstOrDefault(b => !b.Locks.IsDefaultOrEmpty && Scene.Find(b.Prefix + "Papan") != null);
+        if (first == null) yield break;
+        string p = first.Prefix, locked = first.Locks[0].Size.ToString(CultureInfo.InvariantCulture);
+        foreach (var s in PressAndWait("MenuUtama.PlayGame", 0.3)) yield return s;
+        yield return new Shot(File("03-size-page-locked"));
+        foreach (var s in PressAndWait("MenuUtama.KlikLevel" + Size(first), 1.0)) yield return s;
+        foreach (var s in PressAndWait(p + "Menu.KlikMenu", 0.3)) yield return s;
+        foreach (var s in PressAndWait(p + "Menu.KlikKeluar")) yield return s;
+        yield return new Shot(File("04-board-dialog-advert"));
+        foreach (var s in PressAndWait(p + "Menu.BatalKeluar", 0.3)) yield return s;
+
+        foreach (var s in PressAndWait(p + "LevelKotak.KlikLevel")) yield return s;
+        yield return new Shot(File("05-locked-sizes"));
+        foreach (var s in PressAndWait(p + "LevelKotak.PilihLevel" + locked)) yield return s;
+        yield return new Shot(File("06-locked-size-dialog"));
+        foreach (var s in PressAndWait(p + "LevelKotak.OkKoinLevel" + locked)) yield return s;
+        yield return new Shot(File("07-unlock-question"));
+        foreach (var s in PressAndWait("TampilkanIklan.YaAmbilKoin", 0.1)) yield return s;
+        yield return new Until(() => Adverts?.Overlay.RewardEarned == true, 60);
+        Adverts?.CloseShownAdvert();
+        yield return new Wait(1.0);
+        yield return new Shot(File("08-unlock-thanks"));
+        foreach (var s in PressAndWait("TampilkanIklan.OkSelesai")) yield return s;
+        foreach (var s in PressAndWait(p + "LevelKotak.KlikLevel")) yield return s;
+        yield return new Shot(File("09-size-unlocked"));
+        foreach (var s in PressAndWait(p + "LevelKotak.KlikLevel", 0.3)) yield return s;
     }
 
     /// <summary>
@@ -223,10 +255,11 @@ internal sealed class WindowTour : IWindowDriver
         foreach (var s in PressAndWait(current + "Menu.KlikMenu")) yield return s;
         foreach (var s in PressAndWait(current + "Menu.KlikRatting")) yield return s;
         foreach (var s in PressAndWait(current + "Menu.OkRatting", 0.3)) yield return s;
+        yield return new Shot(File("link-notice"));
+        yield return new Wait(2.0);
         foreach (var s in PressAndWait(current + "Menu.KlikMenu", 0.3)) yield return s;
         yield return new Shot(File("rate-used"));
         foreach (var s in PressAndWait(current + "Menu.KlikMenu")) yield return s;
-        yield return new Wait(2.0);
 
         // A reward video from the menu's get-coins entry, while it plays and once it has paid.
         foreach (var s in PressAndWait(current + "Menu.KlikMenu")) yield return s;
@@ -257,6 +290,13 @@ internal sealed class WindowTour : IWindowDriver
         yield return new Until(() => Shown("PraktekDEMO.SiapPraktek"), 30);
         yield return new Wait(0.5);
         yield return new Shot(File("guided-practice-ready"));
+
+        // The demonstration solves the board by itself; its next button brings the finish card.
+        foreach (var s in PressAndWait("DEMOMenu", 0.5)) yield return s;
+        foreach (var s in PressAndWait("LevelDEMO.MulaiVideoDEMO", 0.5)) yield return s;
+        yield return new Until(() => Shown("DEMONextPage"), 60);
+        foreach (var s in PressAndWait("DEMONextPage", 1.0)) yield return s;
+        yield return new Shot(File("tutorial-finish"));
     }
 
     /// <summary>Keeps one screen up for the bench: the start menu, or a board at rest, with a dialog open, or dealing again and again.</summary>

@@ -8,9 +8,10 @@
 # window, SCREEN=720x800 the smallest one (the default SCREEN, 720x1280, opens it at 612x1088).
 #
 # Needs xvfb-run (Debian: xvfb xauth). Two runs with their own settings: a fresh install (the start
-# menu with its welcome prompt, the exit dialog with its advert), then a player with coins and every
-# board open (size page, each board dealing and at rest with its help menu, reveal dialog, swap
-# panel, menu drop-down and exit dialog, a reward video, the tutorial card and guided practice).
+# menu with its welcome prompt, the exit dialog and a board's dialog over the banner, the locked
+# sizes and an unlock through the reward video), then a player with coins and every board open (size
+# page, each board dealing and at rest with its help menu, reveal dialog, swap panel, menu drop-down
+# and exit dialog, a link notice, a reward video, the tutorial card, guided practice and the finish).
 set -eu
 here=$(cd "$(dirname "$0")/.." && pwd)
 out=$(mkdir -p "${1:-screens}" && cd "${1:-screens}" && pwd)

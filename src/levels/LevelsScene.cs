@@ -144,6 +144,8 @@ public static class LevelsScene
         tanya.Position = new(360, (panelTop + PanelBottom) / 2);
         tanya.Size = new(690, PanelBottom - panelTop);
         tanya.Image = new UiImage(PanelMat, Shape.Panel);
+        // The clues stay readable: a passing notice stands elsewhere.
+        tanya.KeepUncovered = true;
         var jawab = scene.Create(p + "PanelJawab", panel);
         jawab.Position = tanya.Position;
         jawab.Size = tanya.Size;

@@ -13,7 +13,9 @@ public static class RulesLook
     public static readonly Material Dialog = new("RulesDialog", new Rgba(255, 251, 238), new Rgba(120, 96, 60));
     public static readonly Material Shade = new("RulesShade", new Rgba(10, 14, 30, 150));
     public static readonly Material ButtonOk = new("RulesButtonOk", new Rgba(70, 170, 90), new Rgba(40, 110, 55));
-    public static readonly Material ButtonCancel = new("RulesButtonCancel", new Rgba(205, 80, 70), new Rgba(130, 45, 40));
+    /// <summary>Cancel looks the same in every dialog of the game, the shell's included.</summary>
+    public static readonly Material ButtonCancel = Shell.ShellLook.Cancel;
+    public static readonly Rgba CancelInk = Shell.ShellLook.LightText;
     public static readonly Material ButtonPlain = new("RulesButtonPlain", new Rgba(240, 200, 90), new Rgba(160, 120, 40));
     public static readonly Material HelpButton = new("RulesHelpButton", new Rgba(255, 190, 60), new Rgba(150, 100, 20));
     public static readonly Material Tick = new("RulesTick", new Rgba(40, 150, 70));

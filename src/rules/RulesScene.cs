@@ -14,6 +14,12 @@ namespace WordSlide.Rules;
 public static class RulesScene
 {
     private const string RowLetters = "ABCDEF";
+
+    /// <summary>
+    /// The reveal dialog's row labels read the same on every board; the rows of the larger boards are
+    /// lower, so the size is the one that fits the lowest of them.
+    /// </summary>
+    private const float RowLabelSize = 28;
     private const int DialogLayer = 5;
 
     public static void Build(GameSceneLayout layout)
@@ -164,7 +170,7 @@ public static class RulesScene
             char letter = RowLetters[r - 1];
             float y = top + (r - 1) * spacing;
             Button(scene, $"{p}RevealRow{letter}", reveal, new(c.X - 40, y), new(420, spacing * 0.8f), RulesLook.ButtonPlain,
-                $"{texts.RowLabel} {r}", () => help.BantuJawab(row), H("BantuJawab" + letter));
+                $"{texts.RowLabel} {r}", () => help.BantuJawab(row), H("BantuJawab" + letter), fontSize: RowLabelSize);
             ticks[r] = Box(scene, $"{p}RevealTick{letter}", reveal, new(c.X + 220, y), new(56, 56), RulesLook.Tick, Shape.Tick);
             ticks[r]!.Hide();
         }
@@ -172,7 +178,7 @@ public static class RulesScene
         notice.Hide();
         Button(scene, p + "RevealOk", reveal, c + new Vector2(-120, 340), new(200, 72), RulesLook.ButtonOk, texts.Ok,
             () => help.OkBantuJawab(), H("OkBantuJawab"));
-        Button(scene, p + "RevealCancel", reveal, c + new Vector2(120, 340), new(200, 72), RulesLook.ButtonCancel, texts.Cancel,
+        CancelButton(scene, p + "RevealCancel", reveal, c + new Vector2(120, 340), new(200, 72), texts.Cancel,
             () => help.BatalBantuJawab(), H("BatalBantuJawab"));
 
         // Popups of the reveal path, the swap and the restart item: a message and one or two buttons.
@@ -184,7 +190,7 @@ public static class RulesScene
             Button(scene, p + yes.Name, popup, at + new Vector2(x, 110), new(220, 72), RulesLook.ButtonOk, yes.Text,
                 yes.Handler, H(yes.Operation));
             if (no is { } n)
-                Button(scene, p + n.Name, popup, at + new Vector2(130, 110), new(220, 72), RulesLook.ButtonCancel, n.Text,
+                CancelButton(scene, p + n.Name, popup, at + new Vector2(130, 110), new(220, 72), n.Text,
                     n.Handler, H(n.Operation));
             return popup;
         }
@@ -199,21 +205,27 @@ public static class RulesScene
         // It covers the whole clue panel under the board (on every board size), so no clue or badge
         // peeks out at its sides or below it.
         float swapTop = Levels.LevelsScene.PanelTop(profile) - 6, swapBottom = Levels.LevelsScene.PanelBottom + 6;
+        float swapHeight = MathF.Max(250, swapBottom - swapTop);
         var panelAt = new Vector2(360, (swapTop + swapBottom) / 2);
-        var swap = Box(scene, p + "SwapPanel", dialogs, panelAt, new(704, MathF.Max(250, swapBottom - swapTop)),
-            RulesLook.Dialog, Shape.Panel);
+        var swap = Box(scene, p + "SwapPanel", dialogs, panelAt, new(704, swapHeight), RulesLook.Dialog, Shape.Panel);
         swap.Button = new UiButton().Bind(() => help.Kosong(), H("Kosong"));
-        var swapPrompt = Label(scene, p + "SwapPrompt", swap, panelAt + new Vector2(0, -70), new(480, 70),
+        // Two rows, the prompt (or in its place the picked letters) and the answers, with the panel's
+        // spare height shared evenly above, between and below them.
+        const float lineHeight = 80, answerHeight = 72;
+        float gap = (swapHeight - lineHeight - answerHeight) / 3;
+        float lineY = panelAt.Y - swapHeight / 2 + gap + lineHeight / 2;
+        float answerY = lineY + lineHeight / 2 + gap + answerHeight / 2;
+        var swapPrompt = Label(scene, p + "SwapPrompt", swap, new(360, lineY), new(480, lineHeight),
             Format(texts.SwapPrompt, rules.SwapCost), 28);
-        var display = Label(scene, p + "SwapLetters", swap, panelAt + new Vector2(0, -60), new(300, 80), texts.SwapArrow, 34);
-        var letter1 = Box(scene, p + "SwapLetter1", display, panelAt + new Vector2(-90, -60), new(76, 76), rules.Materials.PutihMat);
+        var display = Label(scene, p + "SwapLetters", swap, new(360, lineY), new(300, lineHeight), texts.SwapArrow, 34);
+        var letter1 = Box(scene, p + "SwapLetter1", display, new(270, lineY), new(76, 76), rules.Materials.PutihMat);
         letter1.Text = new UiText(44, RulesLook.Ink);
-        var letter2 = Box(scene, p + "SwapLetter2", display, panelAt + new Vector2(90, -60), new(76, 76), rules.Materials.PutihMat);
+        var letter2 = Box(scene, p + "SwapLetter2", display, new(450, lineY), new(76, 76), rules.Materials.PutihMat);
         letter2.Text = new UiText(44, RulesLook.Ink);
         display.Hide();
-        Button(scene, p + "SwapOk", swap, panelAt + new Vector2(-130, 60), new(220, 72), RulesLook.ButtonOk, texts.Ok,
+        Button(scene, p + "SwapOk", swap, new(230, answerY), new(220, answerHeight), RulesLook.ButtonOk, texts.Ok,
             () => help.OkBantuTukar(), H("OkBantuTukar"));
-        Button(scene, p + "SwapCancel", swap, panelAt + new Vector2(130, 60), new(220, 72), RulesLook.ButtonCancel, texts.Cancel,
+        CancelButton(scene, p + "SwapCancel", swap, new(490, answerY), new(220, answerHeight), texts.Cancel,
             () => help.BatalBantuTukar(), H("BatalBantuTukar"));
         swap.Hide();
 

@@ -26,14 +26,21 @@ internal static class RulesUi
         return o;
     }
 
+    /// <summary>A button; its label is sized to its height unless <paramref name="fontSize"/> says otherwise.</summary>
     public static SceneObject Button(Scene scene, string name, SceneObject parent, Vector2 at, Vector2 size,
-        Material material, string text, Action handler, string handlerName, Shape shape = Shape.RoundedRect)
+        Material material, string text, Action handler, string handlerName, Shape shape = Shape.RoundedRect,
+        float? fontSize = null, Rgba? ink = null)
     {
         var o = Box(scene, name, parent, at, size, material, shape);
-        if (text.Length > 0) o.Text = new UiText(size.Y * 0.42f, RulesLook.Ink) { Text = text };
+        if (text.Length > 0) o.Text = new UiText(fontSize ?? size.Y * 0.42f, ink ?? RulesLook.Ink) { Text = text };
         o.Button = new UiButton().Bind(handler, handlerName);
         return o;
     }
+
+    /// <summary>A dialog's cancel (or no), in the one cancel look.</summary>
+    public static SceneObject CancelButton(Scene scene, string name, SceneObject parent, Vector2 at, Vector2 size,
+        string text, Action handler, string handlerName) =>
+        Button(scene, name, parent, at, size, RulesLook.ButtonCancel, text, handler, handlerName, ink: RulesLook.CancelInk);
 
     /// <summary>
     /// A popup that covers the screen: a shade that swallows taps (bound to the empty handler), and a

@@ -183,6 +183,9 @@ public sealed class TampilkanIklanState
 
     /// <summary>Exit armed: closing an interstitial quits. Set by the start menu's exit button, cleared by its Stay.</summary>
     public int _nilaiKeluar;
+
+    /// <summary>The sizes the last paid reward video opened (<see cref="Shell.SizeDropDown.SizeBit"/> bits), for the done panel to name.</summary>
+    public int UnlockedByReward;
 }
 
 /// <summary>

@@ -33,8 +33,8 @@ public sealed class MenuUtama : Component
     protected internal override void Update()
     {
         if (Own._nilaiOkKeluar == 1) Need(_imgOkKeluar).Hide();
-        Need(_kunciLevel55).SetActive(Own._openLevel55 == 0);
-        Need(_kunciLevel66).SetActive(Own._openLevel66 == 0);
+        LockLook.Set(Need(_kunciLevel55), Own._openLevel55 == 0);
+        LockLook.Set(Need(_kunciLevel66), Own._openLevel66 == 0);
     }
 
     public void PlayGame()

@@ -239,7 +239,7 @@ public sealed class PenyediaIklan : Component
         state.TampilkanIklan._selesai = 1;
         state.TampilkanIklan.statusTunggu = 0;
         state.TampilkanIklan.tunggu = 0;
-        SizeDropDown.CompletePendingUnlocks(state, Game.Store);
+        state.TampilkanIklan.UnlockedByReward = SizeDropDown.CompletePendingUnlocks(state, Game.Store);
         state.PenyediaIklan.RewardPaidSinceOpened = true;
     }
 }

@@ -178,12 +178,11 @@ public static class ShellScene
             (menu.OkBackground, "MenuUtama.OkBackground"), (menu.BatalBackground, "MenuUtama.BatalBackground"));
 
         // Exit dialog; the start menu has no way to close it, so the scene adds one.
-        const float exitHeight = 380;
-        var exit = ui.Dialog("MenuUtama._panelKeluar", panel, "Leave the game?", "", exitHeight);
-        menu._panelKeluar = exit;
-        menu._imgOkKeluar = ui.Answer(exit, exitHeight, 0, 2, "MenuUtama.OkKeluar",
+        var exit = ui.Dialog("MenuUtama._panelKeluar", panel, "Leave the game?", "");
+        menu._panelKeluar = exit.Root;
+        menu._imgOkKeluar = ui.Answer(exit, 0, 2, "MenuUtama.OkKeluar",
             "Leave", ShellLook.Danger, (LeaveThroughInterstitial(menu, presenter), "MenuUtama.OkKeluar"));
-        ui.Answer(exit, exitHeight, 1, 2, "MenuUtama.TutupKeluar",
+        ui.Answer(exit, 1, 2, "MenuUtama.TutupKeluar",
             "Stay", ShellLook.Cancel, (menu.TutupKeluar, "MenuUtama.TutupKeluar"));
         return menu;
     }
@@ -210,14 +209,14 @@ public static class ShellScene
     private static SceneObject BackdropDialog(ShellUi ui, string name, SceneObject parent, SceneObject chooser, Background background,
         (Action, string)? swallow, (Action Handler, string Name) ok, (Action Handler, string Name) cancel)
     {
-        const float height = 880;
-        var dialog = ui.Dialog(name, parent, "Backdrop", "", height, swallow);
-        ui.Label(name + ".Hint", dialog, new(360, 880), new(520, 50), "Tap a backdrop, then OK", 28);
-        ui.Answer(dialog, height, 0, 2, ok.Name, "OK", ShellLook.Confirm,
+        // The chooser lays out its own thumbnails and arrows: the card keeps the height they need.
+        var dialog = ui.Dialog(name, parent, "Backdrop", "", swallow, height: 880);
+        ui.Label(name + ".Hint", dialog.Root, new(360, 880), new(520, 50), "Tap a backdrop, then OK", 28);
+        ui.Answer(dialog, 0, 2, ok.Name, "OK", ShellLook.Confirm,
             ok, (background.OkBackground, "Background.OkBackground"), (chooser.Hide, "Background.Chooser.Hide"));
-        ui.Answer(dialog, height, 1, 2, cancel.Name, "Cancel", ShellLook.Cancel,
+        ui.Answer(dialog, 1, 2, cancel.Name, "Cancel", ShellLook.Cancel,
             cancel, (background.BatalBackground, "Background.BatalBackground"), (chooser.Hide, "Background.Chooser.Hide"));
-        return dialog;
+        return dialog.Root;
     }
 
     private static void BuildMenuDropDown(ShellUi ui, ShellPanelProfile panel, SceneObject bar, SceneObject lists, SceneObject dialogs,
@@ -265,44 +264,42 @@ public static class ShellScene
             }
         }
 
-        const float h = 460;
-        var koin = ui.Dialog(n + "._imgKoin", dialogs, "Coins", "Coins pay for hints: 10 for each answer you reveal, 20 for a letter swap.", h, swallow);
-        ui.Answer(koin, h, 0, 2, n + ".OkAmbilKoin", "Get more", ShellLook.Confirm,
+        var koin = ui.Dialog(n + "._imgKoin", dialogs, "Coins", "Coins pay for hints: 10 for each answer you reveal, 20 for a letter swap.", swallow);
+        ui.Answer(koin, 0, 2, n + ".OkAmbilKoin", "Get more", ShellLook.Confirm,
             (menu.OkAmbilKoin, n + ".OkAmbilKoin"), (presenter.KlikKoin, "TampilkanIklan.KlikKoin"), (AskForCoins(presenter), "TampilkanIklan.ambilKoin.Show"));
-        ui.Answer(koin, h, 1, 2, n + ".BatalAmbilKoin", "Close", ShellLook.Cancel,
+        ui.Answer(koin, 1, 2, n + ".BatalAmbilKoin", "Close", ShellLook.Cancel,
             (menu.BatalAmbilKoin, n + ".BatalAmbilKoin"));
-        menu._imgKoin = koin;
+        menu._imgKoin = koin.Root;
 
         menu._imgBackground = BackdropDialog(ui, n + "._imgBackground", dialogs, chooser, background, swallow,
             (menu.OkBackground, n + ".OkBackground"), (menu.BatalBackground, n + ".BatalBackground"));
 
         if (panel.HasEntry(MenuEntry.Ratting))
         {
-            var rate = ui.Dialog(n + "._imgRatting", dialogs, "Like word games?", "Have a look at Dalmerin, our other game.", h, swallow);
-            ui.Answer(rate, h, 0, 2, n + ".OkRatting", "Open", ShellLook.Confirm,
+            var rate = ui.Dialog(n + "._imgRatting", dialogs, "Like word games?", "Have a look at Dalmerin, our other game.", swallow);
+            ui.Answer(rate, 0, 2, n + ".OkRatting", "Open", ShellLook.Confirm,
                 (menu.OkRatting, n + ".OkRatting"));
-            ui.Answer(rate, h, 1, 2, n + ".BatalRatting", "Later", ShellLook.Cancel,
+            ui.Answer(rate, 1, 2, n + ".BatalRatting", "Later", ShellLook.Cancel,
                 (menu.BatalRatting, n + ".BatalRatting"));
-            menu._imgRatting = rate;
+            menu._imgRatting = rate.Root;
         }
 
         if (panel.HasEntry(MenuEntry.Demo))
         {
-            var demo = ui.Dialog(n + "._imgDemo", dialogs, "Tutorial", "Learn the moves on a practice board.", h, swallow);
-            ui.Answer(demo, h, 0, 2, n + ".OkDemo", "Start", ShellLook.Confirm,
+            var demo = ui.Dialog(n + "._imgDemo", dialogs, "Tutorial", "Learn the moves on a practice board.", swallow);
+            ui.Answer(demo, 0, 2, n + ".OkDemo", "Start", ShellLook.Confirm,
                 (menu.OkDemo, n + ".OkDemo"), (startMenu.KlikDemo, "MenuUtama.KlikDemo"));
-            ui.Answer(demo, h, 1, 2, n + ".BatalDemo", "Cancel", ShellLook.Cancel,
+            ui.Answer(demo, 1, 2, n + ".BatalDemo", "Cancel", ShellLook.Cancel,
                 (menu.BatalDemo, n + ".BatalDemo"));
-            menu._imgDemo = demo;
+            menu._imgDemo = demo.Root;
         }
 
-        const float exitHeight = 380;
-        var exit = ui.Dialog(n + "._imgKeluar", dialogs, "Leave the game?", "", exitHeight, swallow);
-        ui.Answer(exit, exitHeight, 0, 2, n + ".OkKeluar", "Leave", ShellLook.Danger,
+        var exit = ui.Dialog(n + "._imgKeluar", dialogs, "Leave the game?", "", swallow);
+        ui.Answer(exit, 0, 2, n + ".OkKeluar", "Leave", ShellLook.Danger,
             (menu.OkKeluar, n + ".OkKeluar"), (startMenu.OkKeluar, "MenuUtama.OkKeluar"));
-        ui.Answer(exit, exitHeight, 1, 2, n + ".BatalKeluar", "Stay", ShellLook.Cancel,
+        ui.Answer(exit, 1, 2, n + ".BatalKeluar", "Stay", ShellLook.Cancel,
             (menu.BatalKeluar, n + ".BatalKeluar"));
-        menu._imgKeluar = exit;
+        menu._imgKeluar = exit.Root;
     }
 
     private static void BuildSizeDropDown(ShellUi ui, ShellPanelProfile panel, SceneObject bar, SceneObject lists, SceneObject dialogs,
@@ -324,30 +321,29 @@ public static class ShellScene
         var e55 = ui.Button(n + ".PilihLevel55", list, new(250, 262), entrySize, "5 x 5", ShellLook.Confirm, (sizes.PilihLevel55, n + ".PilihLevel55"));
         var e66 = ui.Button(n + ".PilihLevel66", list, new(250, 346), entrySize, "6 x 6", ShellLook.Confirm, (sizes.PilihLevel66, n + ".PilihLevel66"));
 
-        const float h = 480;
         foreach (var l in panel.Locks)
         {
             var entry = l.Size == 55 ? e55 : e66;
             string label = l.Size == 55 ? "5 x 5" : "6 x 6";
-            var icon = ui.Box(n + "._kunciLevel" + l.Size, entry, entry.Position + new Vector2(82, 0), new(46, 46), ShellLook.Lock, Shape.Lock);
+            var icon = ui.Box(n + "._kunciLevel" + l.Size, entry, entry.Position + new Vector2(78, 0), new(56, 56), ShellLook.Lock, Shape.Lock);
             var dialog = ui.Dialog(n + "._imgKurangKoinLevel" + l.Size, dialogs, label + " is locked",
-                "Watch a short video to unlock it. The video also pays 500 coins.", h, (sizes.Kosong, n + ".Kosong"));
+                "Watch a short video to unlock it. The video also pays 500 coins.", (sizes.Kosong, n + ".Kosong"));
             (Action Ok, Action Cancel) answer = l.Size == 55
                 ? (sizes.OkKoinLevel55, sizes.BatalKoinLevel55)
                 : (sizes.OkKoinLevel66, sizes.BatalKoinLevel66);
-            ui.Answer(dialog, h, 0, 2, n + ".OkKoinLevel" + l.Size, "Unlock", ShellLook.Confirm,
+            ui.Answer(dialog, 0, 2, n + ".OkKoinLevel" + l.Size, "Unlock", ShellLook.Confirm,
                 (answer.Ok, n + ".OkKoinLevel" + l.Size), (presenter.KlikKoin, "TampilkanIklan.KlikKoin"), (AskForCoins(presenter), "TampilkanIklan.ambilKoin.Show"));
-            ui.Answer(dialog, h, 1, 2, n + ".BatalKoinLevel" + l.Size, "Cancel", ShellLook.Cancel,
+            ui.Answer(dialog, 1, 2, n + ".BatalKoinLevel" + l.Size, "Cancel", ShellLook.Cancel,
                 (answer.Cancel, n + ".BatalKoinLevel" + l.Size));
             if (l.Size == 55)
             {
                 sizes._kunciLevel55 = icon;
-                sizes._imgKurangKoinLevel55 = dialog;
+                sizes._imgKurangKoinLevel55 = dialog.Root;
             }
             else
             {
                 sizes._kunciLevel66 = icon;
-                sizes._imgKurangKoinLevel66 = dialog;
+                sizes._imgKurangKoinLevel66 = dialog.Root;
             }
         }
     }
@@ -410,32 +406,36 @@ public static class ShellScene
     {
         var group = ui.Group("TampilkanIklan.Dialogs", shell, PresenterLayer);
         (Action, string) swallow = (presenter.Kosong, "TampilkanIklan.Kosong");
-        const float h = 460;
+        var coin = new Vector2(64, 64);
 
-        var ask = ui.Dialog("TampilkanIklan.ambilKoin", group, "Free coins", "Watch a short video to get 500 coins?", h, swallow);
-        ui.Box("TampilkanIklan.ambilKoin.Coin", ask, new(360, 692), new(64, 64), ShellLook.Gold, Shape.Coin);
-        ui.Answer(ask, h, 0, 2, "TampilkanIklan.YaAmbilKoin", "Watch", ShellLook.Confirm,
+        var ask = ui.Dialog("TampilkanIklan.ambilKoin", group, UnlockTexts.Wordings[0].AskTitle, UnlockTexts.Wordings[0].AskBody, swallow,
+            extra: coin.Y);
+        ui.Box("TampilkanIklan.ambilKoin.Coin", ask.Root, new(360, ask.ExtraY), coin, ShellLook.Gold, Shape.Coin);
+        ui.Answer(ask, 0, 2, "TampilkanIklan.YaAmbilKoin", "Watch", ShellLook.Confirm,
             (presenter.PesanVideo, "TampilkanIklan.PesanVideo"), (presenter.YaAmbilKoin, "TampilkanIklan.YaAmbilKoin"));
-        ui.Answer(ask, h, 1, 2, "TampilkanIklan.TidakKoin", "No thanks", ShellLook.Cancel,
+        ui.Answer(ask, 1, 2, "TampilkanIklan.TidakKoin", "No thanks", ShellLook.Cancel,
             (presenter.TidakKoin, "TampilkanIklan.TidakKoin"));
-        presenter.ambilKoin = ask;
+        presenter.ambilKoin = ask.Root;
 
-        var wait = ui.Dialog("TampilkanIklan.tungguVideo", group, "Loading the video...", "This can take a few seconds.", h, swallow);
-        ui.Answer(wait, h, 0, 1, "TampilkanIklan.BatalMuatVideo", "Hide", ShellLook.Cancel,
+        var wait = ui.Dialog("TampilkanIklan.tungguVideo", group, "Loading the video...", "This can take a few seconds.", swallow);
+        ui.Answer(wait, 0, 1, "TampilkanIklan.BatalMuatVideo", "Hide", ShellLook.Cancel,
             (presenter.BatalMuatVideo, "TampilkanIklan.BatalMuatVideo"));
-        presenter.tungguVideo = wait;
+        presenter.tungguVideo = wait.Root;
 
         var failed = ui.Dialog("TampilkanIklan.gagalVideo", group, "No coins this time",
-            "The video could not be shown or did not play to the end. Please try again later.", h, swallow);
-        ui.Answer(failed, h, 0, 1, "TampilkanIklan.OkGagal", "OK", ShellLook.Confirm,
+            "The video could not be shown or did not play to the end. Please try again later.", swallow);
+        ui.Answer(failed, 0, 1, "TampilkanIklan.OkGagal", "OK", ShellLook.Confirm,
             (presenter.OkGagal, "TampilkanIklan.OkGagal"));
-        presenter.gagalVideo = failed;
+        presenter.gagalVideo = failed.Root;
 
-        var done = ui.Dialog("TampilkanIklan.selesaiVideo", group, "Thank you!", "500 coins are in your wallet.", h, swallow);
-        ui.Box("TampilkanIklan.selesaiVideo.Coin", done, new(360, 692), new(64, 64), ShellLook.Gold, Shape.Coin);
-        ui.Answer(done, h, 0, 1, "TampilkanIklan.OkSelesai", "OK", ShellLook.Confirm,
+        var done = ui.Dialog("TampilkanIklan.selesaiVideo", group, UnlockTexts.Wordings[0].ThanksTitle, UnlockTexts.Wordings[0].ThanksBody, swallow,
+            extra: coin.Y);
+        ui.Box("TampilkanIklan.selesaiVideo.Coin", done.Root, new(360, done.ExtraY), coin, ShellLook.Gold, Shape.Coin);
+        ui.Answer(done, 0, 1, "TampilkanIklan.OkSelesai", "OK", ShellLook.Confirm,
             (presenter.OkSelesai, "TampilkanIklan.OkSelesai"));
-        presenter.selesaiVideo = done;
+        presenter.selesaiVideo = done.Root;
+
+        ui.Group("UnlockTexts", shell).Add(new UnlockTexts(ask, done));
     }
 
     private static void BuildBannerSwitch(ShellUi ui, SceneObject shell, TampilkanIklan presenter)
@@ -454,6 +454,7 @@ public static class ShellScene
         token.AddCollider(new(20, 20), ColliderKind.Body);
         var note = ui.Label("HilangBanner.Note", token, new(355, 1152), new(340, 44), "Ads go at the next start", 22, ShellLook.LightText);
         note.Image = new UiImage(ShellLook.Notice, Shape.RoundedRect);
+        note.KeepUncovered = true;
         token.Hide();
         ui.Button("HilangBanner.Tutup", offer, at, new(170, 44), "Remove ads", ShellLook.Cancel, (token.Show, "HilangBanner.Token.Show"));
     }

@@ -26,7 +26,10 @@ public static class ShellLook
     public static readonly Material Shade = new("Shell.Shade", new Rgba(10, 14, 30, 150));
     public static readonly Material Bubble = new("Shell.Bubble", new Rgba(255, 214, 64), new Rgba(210, 160, 20));
     public static readonly Material Gold = new("Shell.Gold", new Rgba(255, 193, 7), new Rgba(190, 140, 0));
-    public static readonly Material Lock = new("Shell.Lock", new Rgba(70, 76, 92));
+    /// <summary>A locked size's button: a faded green that still carries white labels.</summary>
+    public static readonly Material Locked = new("Shell.Locked", new Rgba(104, 120, 108), new Rgba(76, 88, 80));
+    /// <summary>The lock icon, light on the locked face.</summary>
+    public static readonly Material Lock = new("Shell.Lock", new Rgba(240, 240, 236), new Rgba(60, 66, 62));
     public static readonly Material Tick = new("Shell.Tick", new Rgba(46, 160, 67));
     public static readonly Material Skin = new("Shell.Hand", new Rgba(255, 224, 189), new Rgba(150, 110, 80));
     public static readonly Material Night = new("Shell.Night", new Rgba(28, 34, 56));
@@ -98,40 +101,135 @@ internal sealed class ShellUi(Scene scene)
         return o;
     }
 
+    // A dialog card from top to bottom: title, text, what the caller adds, answers, with one gap
+    // between any two of them and the same margin above the title and below the answers.
+    private const float CardMargin = 34;
+    private const float TitleBox = 60;
+    private const float TitleSize = 40;
+    private const float BodySize = 30;
+    public const float Gap = 30;
+    private const float BodyWidth = DialogWidth - 80;
+
     /// <summary>
     /// A modal dialog, hidden: a shade over the whole screen that swallows taps (bound to the owner's
-    /// empty handler, if it has one), a card in the middle with a title and a text.
+    /// empty handler, if it has one), and a card in the middle, as tall as its contents: the title,
+    /// the text, a band of <paramref name="extra"/> height for the caller's own objects, and the row
+    /// of answers. A text that changes later refits the card (<see cref="ShellDialog.Say"/>).
+    /// <paramref name="height"/> fixes the card's height instead, for a card whose band is laid out
+    /// by someone else; the answers then stand along its bottom edge.
     /// </summary>
-    public SceneObject Dialog(string name, SceneObject parent, string title, string body, float height = 460,
-        (Action Handler, string Name)? swallow = null)
+    public ShellDialog Dialog(string name, SceneObject parent, string title, string body,
+        (Action Handler, string Name)? swallow = null, float extra = 0, bool answers = true, float? height = null)
     {
         var root = Box(name, parent, VirtualScreen.Centre, new(VirtualScreen.Width, VirtualScreen.Height), ShellLook.Shade, Shape.Rect);
         root.DrawOnTop = true;
         root.Button = new UiButton();
         if (swallow is { } s) root.Button.Bind(s.Handler, s.Name);
-        float top = VirtualScreen.Centre.Y - height / 2;
-        Box(name + ".Card", root, VirtualScreen.Centre, new(DialogWidth, height), ShellLook.Card, Shape.Panel);
-        Label(name + ".Title", root, new(VirtualScreen.Centre.X, top + 64), new(DialogWidth - 60, 60), title, 40);
-        if (body.Length > 0)
-            Label(name + ".Body", root, new(VirtualScreen.Centre.X, top + 64 + 110), new(DialogWidth - 80, 140), body, 30);
+
+        float bodyHeight = body.Length > 0 ? BodyHeight(body) : 0;
+        float content = TitleBox;
+        if (bodyHeight > 0) content += Gap + bodyHeight;
+        if (extra > 0) content += Gap + extra;
+        if (answers) content += Gap + ButtonHeight;
+        float cardHeight = height ?? content + 2 * CardMargin;
+
+        float top = VirtualScreen.Centre.Y - cardHeight / 2, y = top + CardMargin;
+        var card = Box(name + ".Card", root, VirtualScreen.Centre, new(DialogWidth, cardHeight), ShellLook.Card, Shape.Panel);
+        var titleLabel = Label(name + ".Title", root, new(VirtualScreen.Centre.X, y + TitleBox / 2), new(DialogWidth - 60, TitleBox), title, TitleSize);
+        y += TitleBox;
+        SceneObject? bodyLabel = null;
+        if (bodyHeight > 0)
+        {
+            y += Gap;
+            bodyLabel = Label(name + ".Body", root, new(VirtualScreen.Centre.X, y + bodyHeight / 2), new(BodyWidth, bodyHeight), body, BodySize);
+            y += bodyHeight;
+        }
+        float extraY = y + Gap + extra / 2;
+        float answersY = height == null ? (extra > 0 ? extraY + extra / 2 : y) + Gap + ButtonHeight / 2
+            : top + cardHeight - CardMargin - ButtonHeight / 2;
         root.Hide();
-        return root;
+        return new ShellDialog(root, card, titleLabel, bodyLabel, extraY, answersY);
     }
+
+    /// <summary>The height a dialog's text takes.</summary>
+    public static float BodyHeight(string body) => TextFit.Lines(body, BodySize, BodyWidth) * TextFit.LineHeight(BodySize);
 
     /// <summary>
-    /// One of a dialog's buttons along its bottom edge: alone in the middle, or (index 0 of 2) OK on
+    /// One of a dialog's answers along its bottom row: alone in the middle, or (index 0 of 2) OK on
     /// the left and (index 1 of 2) cancel on the right.
     /// </summary>
-    public SceneObject Answer(SceneObject dialog, float height, int index, int count, string name, string label,
+    public SceneObject Answer(ShellDialog dialog, int index, int count, string name, string label,
         Material material, params (Action Handler, string Name)[] handlers) =>
-        Button(name, dialog, AnswerSpot(height, index, count), AnswerSize, label, material, handlers);
-
-    private static Vector2 AnswerSpot(float height, int index, int count)
-    {
-        float y = VirtualScreen.Centre.Y + height / 2 - 76;
-        if (count == 1) return new(VirtualScreen.Centre.X, y);
-        return new(index == 0 ? 215 : 505, y);
-    }
+        Button(name, dialog.Root, new(count == 1 ? VirtualScreen.Centre.X : index == 0 ? 215 : 505, dialog.AnswersY),
+            AnswerSize, label, material, handlers);
 
     private static readonly Vector2 AnswerSize = new(250, ButtonHeight);
+}
+
+/// <summary>
+/// A built dialog: its shade (what is shown and hidden), its card, its title and text labels, the
+/// middle of the band left for the caller's objects, and the height its answers stand at.
+/// </summary>
+internal sealed record ShellDialog(SceneObject Root, SceneObject Card, SceneObject Title, SceneObject? Body, float ExtraY, float AnswersY)
+{
+    /// <summary>
+    /// Puts a new title and text on the dialog; a text of another height (<paramref name="bodyHeight"/>,
+    /// worked out beforehand) grows or shrinks the card about its middle, the title moving up and
+    /// everything below the text moving down by half the change, so the gaps stay as they were.
+    /// </summary>
+    public void Say(string title, string body, float bodyHeight)
+    {
+        Title.Text!.Text = title;
+        var label = Body ?? throw new InvalidOperationException("a dialog without a text has nothing to say");
+        label.Text!.Text = body;
+        float change = bodyHeight - label.Size.Y;
+        if (change == 0) return;
+        float middle = label.Position.Y;
+        var parts = Root.Children;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
+            if (part == Card || part == label) continue;
+            part.Position.Y += part.Position.Y < middle ? -change / 2 : change / 2;
+        }
+        Card.Size.Y += change;
+        label.Size.Y = bodyHeight;
+    }
+}
+
+/// <summary>
+/// How many lines a wrapped text takes, estimated without the font: each character counts a little
+/// more than the bold font's average advance, so the estimate errs towards one line too many.
+/// </summary>
+internal static class TextFit
+{
+    public static float LineHeight(float fontSize) => fontSize * 1.15f;
+
+    public static int Lines(string text, float fontSize, float width)
+    {
+        // The renderer wraps 8 units inside the label's width.
+        int perLine = Math.Max(1, (int)((width - 8) / (fontSize * 0.5f + 1)));
+        int lines = 1, used = 0;
+        foreach (var word in text.Split(' '))
+        {
+            if (used == 0) used = word.Length;
+            else if (used + 1 + word.Length <= perLine) used += 1 + word.Length;
+            else
+            {
+                lines++;
+                used = word.Length;
+            }
+        }
+        return lines;
+    }
+}
+
+/// <summary>A lockable size's button: while the size is locked its lock icon shows and its face is faded.</summary>
+internal static class LockLook
+{
+    public static void Set(SceneObject icon, bool locked)
+    {
+        icon.SetActive(locked);
+        if (icon.Parent?.Image is { } face) face.Material = locked ? ShellLook.Locked : ShellLook.Confirm;
+    }
 }

@@ -38,16 +38,11 @@ public sealed class SizeDropDown : Component
         foreach (var l in Panel.Locks)
         {
             int open = own.OpenLevel(l.Size);
-            var icon = Need(LockIcon(l.Size));
+            LockLook.Set(Need(LockIcon(l.Size)), open != 1);
             if (open == 1)
             {
-                icon.Hide();
                 Context.Store.SetInt(l.Key, open);
                 Context.State.SizeDropDown(l.SharedWith).OpenLevel(l.Size) = 1;
-            }
-            else
-            {
-                icon.Show();
             }
         }
     }
@@ -73,22 +68,45 @@ public sealed class SizeDropDown : Component
     /// A paid-out reward video completes every pending unlock, walking the panels and their locks in
     /// order (4x4's 5x5 and 6x6, then 5x5's 6x6, then 6x6's 5x5). Each completed unlock is stored at
     /// once and set in the other drop-down that holds it, so a reload or a quit before its panel is
-    /// shown again keeps it. Pending flags stay as they are.
+    /// shown again keeps it. Pending flags stay as they are. Returns the sizes that were still locked
+    /// and are open now, as <see cref="SizeBit"/> bits.
     /// </summary>
-    public static void CompletePendingUnlocks(GameState state, IStoredSettings store)
+    public static int CompletePendingUnlocks(GameState state, IStoredSettings store)
     {
+        int opened = 0;
         foreach (var panel in ShellPanels.All)
         {
             var dropDown = state.SizeDropDown(panel.Prefix);
             foreach (var l in panel.Locks)
             {
                 if (dropDown.KlikOpen(l.Size) != 1) continue;
+                if (dropDown.OpenLevel(l.Size) != 1) opened |= SizeBit(l.Size);
                 dropDown.OpenLevel(l.Size) = 1;
                 store.SetInt(l.Key, 1);
                 state.SizeDropDown(l.SharedWith).OpenLevel(l.Size) = 1;
             }
         }
+        return opened;
     }
+
+    /// <summary>
+    /// The sizes waiting for a reward video: asked for in a locked-size dialog and not open yet in the
+    /// drop-down that asked, as <see cref="SizeBit"/> bits.
+    /// </summary>
+    public static int PendingUnlocks(GameState state)
+    {
+        int pending = 0;
+        foreach (var panel in ShellPanels.All)
+        {
+            var dropDown = state.SizeDropDown(panel.Prefix);
+            foreach (var l in panel.Locks)
+                if (dropDown.KlikOpen(l.Size) == 1 && dropDown.OpenLevel(l.Size) == 0) pending |= SizeBit(l.Size);
+        }
+        return pending;
+    }
+
+    /// <summary>One bit per lockable size: 1 for 5x5, 2 for 6x6.</summary>
+    public static int SizeBit(int size) => size == 55 ? 1 : 2;
 
     private void Pilih(int size)
     {

@@ -78,9 +78,9 @@ public static class TutorialScene
 
         var cards = ui.Group("DEMOCards", panel, CardLayer);
         var finish = ui.Dialog("DEMOSelesai", cards, "Well done!",
-            "Every row spells its answer. Collect your 100 coins and play the real boards.", 560, Swallow);
+            "Every row spells its answer. Collect your 100 coins and play the real boards.", Swallow);
         (level._goodJob, level._nextPage) = LevelsScene.BuildSolvedObjects(scene, panel, profile,
-            (level.NextPage, "LevelDEMO.NextPage"), (finish.Show, "PanelDemo.ShowFinish"));
+            (level.NextPage, "LevelDEMO.NextPage"), (finish.Root.Show, "PanelDemo.ShowFinish"));
 
         scene.Create("DEMONomorKlik", panel).Add(new DEMONomorKlik());
 
@@ -252,18 +252,24 @@ public static class TutorialScene
         }
     }
 
-    private static void BuildCards(ShellUi ui, Scene scene, SceneObject panel, SceneObject cards, SceneObject finish,
+    private static void BuildCards(ShellUi ui, Scene scene, SceneObject panel, SceneObject cards, ShellDialog finishCard,
         LevelDEMO level, PraktekDEMO praktek)
     {
-        var start = ui.Dialog("DEMOStart", cards, "How to play",
-            "Slide the letter tiles until every row spells the answer to its clue.", 560, Swallow);
+        // The card's two choices stand one above the other where a dialog's answers would be, as far
+        // apart as the card's other parts.
+        const float choiceStep = ShellUi.ButtonHeight + ShellUi.Gap;
+        var card = ui.Dialog("DEMOStart", cards, "How to play",
+            "Slide the letter tiles until every row spells the answer to its clue.", Swallow,
+            extra: choiceStep + ShellUi.ButtonHeight, answers: false);
+        var start = card.Root;
+        var finish = finishCard.Root;
         start.Show();
         (Action, string) putAway = (start.Hide, "PanelDemo.HideStart");
-        float y = VirtualScreen.Centre.Y + 20;
+        float y = card.ExtraY - choiceStep / 2;
         var size = new Vector2(440, ShellUi.ButtonHeight);
         ui.Button("LevelDEMO.MulaiDEMO", start, new(360, y), size, "Guided practice", ShellLook.Confirm,
             (level.MulaiDEMO, "LevelDEMO.MulaiDEMO"), putAway);
-        ui.Button("LevelDEMO.MulaiVideoDEMO", start, new(360, y + 115), size, "Watch a demo", ShellLook.Secondary,
+        ui.Button("LevelDEMO.MulaiVideoDEMO", start, new(360, y + choiceStep), size, "Watch a demo", ShellLook.Secondary,
             (level.MulaiVideoDEMO, "LevelDEMO.MulaiVideoDEMO"), putAway);
         // A plain deal is no choice for a player (no tap moves anything on the board it deals), so the
         // card does not offer it; its button stays, off the screen, for scripts and tests.
@@ -274,8 +280,8 @@ public static class TutorialScene
         (Action, string) backToStart = (() => { finish.Hide(); start.Show(); }, "PanelDemo.BackToStart");
         var collect = new List<(Action, string)> { (praktek.SelesaiDEMO, "PraktekDEMO.SelesaiDEMO"), backToStart };
         if (scene.FindComponent("MenuUtama") is MenuUtama menu) collect.Add((menu.KlikLevel4X4, "MenuUtama.KlikLevel4X4"));
-        ui.Answer(finish, 560, 0, 2, "PraktekDEMO.SelesaiDEMO", "Collect 100", ShellLook.Confirm, collect.ToArray());
-        ui.Answer(finish, 560, 1, 2, "DEMOSelesai.Again", "Play again", ShellLook.Secondary, backToStart);
+        ui.Answer(finishCard, 0, 2, "PraktekDEMO.SelesaiDEMO", "Collect 100", ShellLook.Confirm, collect.ToArray());
+        ui.Answer(finishCard, 1, 2, "DEMOSelesai.Again", "Play again", ShellLook.Secondary, backToStart);
 
         var menuButton = ui.Button("DEMOMenu", panel, new(620, 70), new(170, 84), "Menu", ShellLook.Secondary,
             (start.Show, "PanelDemo.ShowStart"));

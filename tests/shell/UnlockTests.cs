@@ -154,4 +154,100 @@ public class UnlockTests
         game.WatchVideoToTheEnd();
         Assert.Equal(0, game.State.MenuUtama._openLevel55);
     }
+
+    private static (string Title, string Body) Asked(HeadlessGame game) =>
+        (game.Object("TampilkanIklan.ambilKoin.Title").Text!.Text, game.Object("TampilkanIklan.ambilKoin.Body").Text!.Text);
+
+    private static (string Title, string Body) Thanked(HeadlessGame game) =>
+        (game.Object("TampilkanIklan.selesaiVideo.Title").Text!.Text, game.Object("TampilkanIklan.selesaiVideo.Body").Text!.Text);
+
+    private static readonly (string, string) PlainAsk = ("Free coins", "Watch a short video to get 500 coins?");
+    private static readonly (string, string) PlainThanks = ("Thank you!", "500 coins are in your wallet.");
+
+    /// <summary>
+    /// While an unlock waits for its video the question names the size, and the thank-you names it
+    /// once the video opened it; the next video, with nothing waiting, has the plain texts again.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "L44", 55, "5 x 5")]
+    [InlineData(1, "L44", 66, "6 x 6")]
+    [InlineData(2, "L55", 66, "6 x 6")]
+    [InlineData(3, "L66", 55, "5 x 5")]
+    public void The_unlock_texts_name_the_size_while_it_waits_and_once_it_is_open(int board, string prefix, int size, string name)
+    {
+        var game = ShellGame.Start();
+        game.OpenBoard(board);
+        game.Step();
+        Assert.Equal((PlainAsk, PlainThanks), (Asked(game), Thanked(game)));
+
+        game.AskToUnlock(prefix, size);
+        game.Step();
+        Assert.Equal("Unlock " + name, Asked(game).Title);
+        Assert.Contains("unlock it", Asked(game).Body);
+        Assert.Contains("500 coins", Asked(game).Body);
+
+        game.WatchVideoToTheEnd();
+        Assert.True(game.Shown("TampilkanIklan.selesaiVideo"));
+        Assert.Equal(name + " is open!", Thanked(game).Title);
+        DialogLookTests.AssertEvenlySpaced(game, "TampilkanIklan.ambilKoin");
+        DialogLookTests.AssertEvenlySpaced(game, "TampilkanIklan.selesaiVideo");
+        Assert.Contains("size button", Thanked(game).Body);
+        Assert.Contains("500 coins", Thanked(game).Body);
+        Assert.Equal(PlainAsk, Asked(game));
+
+        game.PressAll("TampilkanIklan.OkSelesai");
+        game.GetCoinsFromMenu(prefix);
+        Assert.Equal((PlainAsk, PlainThanks), (Asked(game), Thanked(game)));
+    }
+
+    [Fact]
+    public void Both_sizes_waiting_are_named_together_and_a_cancelled_unlock_is_not_named()
+    {
+        var game = ShellGame.Start();
+        game.OpenBoard(1);
+        game.AskToUnlock("L44", 55);
+        game.PressAll("TampilkanIklan.TidakKoin");
+        game.AskToUnlock("L44", 66);
+        game.Step();
+        Assert.Equal("Unlock 5 x 5 and 6 x 6", Asked(game).Title);
+        game.PressAll("TampilkanIklan.TidakKoin");
+
+        game.SwitchBoard("L44", 66);
+        game.PressAll("L44LevelKotak.BatalKoinLevel66");
+        game.Step();
+        Assert.Equal("Unlock 5 x 5", Asked(game).Title);
+
+        game.SwitchBoard("L44", 55);
+        game.PressAll("L44LevelKotak.BatalKoinLevel55");
+        game.Step();
+        Assert.Equal(PlainAsk, Asked(game));
+    }
+
+    /// <summary>A locked size's entry is faded, with a lock that reads on it, and turns the open green once unlocked.</summary>
+    [Theory]
+    [InlineData(1, "L44LevelKotak", 55)]
+    [InlineData(1, "L44LevelKotak", 66)]
+    [InlineData(2, "L55LevelKotak", 66)]
+    [InlineData(3, "L66LevelKotak", 55)]
+    public void A_locked_size_looks_locked_in_the_size_drop_down(int board, string dropDown, int size)
+    {
+        var game = ShellGame.Start();
+        game.OpenBoard(board);
+        game.Step();
+        var open = game.Object(dropDown + ".PilihLevel44");
+        var entry = game.Object(dropDown + ".PilihLevel" + size);
+        var icon = game.Object(dropDown + "._kunciLevel" + size);
+
+        var face = entry.Image!.Material.Color;
+        Assert.NotEqual(open.Image!.Material.Color, face);
+        Assert.True(icon.ActiveSelf);
+        Assert.True(ContrastTests.Ratio(icon.Image!.Material.Color, face) >= 3.0, "the lock does not stand out from its entry");
+        Assert.True(ContrastTests.Ratio(entry.Text!.Color, face) >= 3.0, "the entry's label does not read on its faded face");
+        Assert.True(icon.Size.Y >= entry.Size.Y * 0.7f, "the lock is too small to see");
+
+        game.State.SizeDropDown(dropDown[..3]).OpenLevel(size) = 1;
+        game.Step();
+        Assert.False(icon.ActiveSelf);
+        Assert.Equal(open.Image.Material.Color, entry.Image.Material.Color);
+    }
 }

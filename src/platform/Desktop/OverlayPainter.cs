@@ -77,7 +77,7 @@ internal sealed class OverlayPainter
 
     public void Draw(SceneRuntime runtime, DesktopServices services)
     {
-        if (_adverts != null) DrawAdverts(_adverts.Overlay);
+        if (_adverts != null) DrawAdverts(_adverts.Overlay, runtime.Scene);
         if (services.Notice is { } notice && runtime.Time < services.NoticeUntil)
         {
             // Encoded once per notice; the same notice drawn again costs nothing.
@@ -100,43 +100,72 @@ internal sealed class OverlayPainter
 
     private const float NoticeHeight = 64;
 
-    /// <summary>Where a notice may stand, best first: low on the start menu, under the top bar, mid-screen.</summary>
-    private static readonly float[] NoticeRows = [1040, 112, 608];
+    /// <summary>How far a notice stands from what it leaves uncovered, so two notices never read as one pile.</summary>
+    private const float Clearance = 32;
+
+    /// <summary>
+    /// Where a notice may stand, best first: low on the start menu, then under the top bar (just under
+    /// the start menu's coins, or clear of a board's taller toggles), then mid-screen.
+    /// </summary>
+    private static readonly float[] NoticeRows = [1024, 112, 124, 608];
+
+    /// <summary>Under a board's top bar: where a notice stands when no row is clear.</summary>
+    private const float FallbackRow = 124;
 
     /// <summary>
     /// The first row where the notice covers no button the player may press (dialog shades and whole
-    /// panels that take clicks do not count); the row under the top bar when every row covers one.
-    /// Chosen once, when the notice appears, so it does not jump about.
+    /// panels that take clicks do not count) and stands clear of everything marked to stay uncovered
+    /// (clues, other notices); the row under the top bar when every row is taken. Chosen once, when
+    /// the notice appears, so it does not jump about.
     /// </summary>
     internal static float NoticeRow(Scene scene, float width)
     {
         foreach (float y in NoticeRows)
-        {
-            var notice = new Rect(VirtualScreen.Width / 2 - width / 2, y, width, NoticeHeight);
-            if (!CoversAButton(scene, notice)) return y;
-        }
-        return NoticeRows[1];
+            if (IsClear(scene, new Rect(VirtualScreen.Width / 2 - width / 2, y, width, NoticeHeight))) return y;
+        return FallbackRow;
     }
 
-    private static bool CoversAButton(Scene scene, Rect notice)
+    private static bool IsClear(Scene scene, Rect notice)
     {
+        var apart = new Rect(notice.X - Clearance, notice.Y - Clearance, notice.Width + 2 * Clearance, notice.Height + 2 * Clearance);
         foreach (var o in scene.DrawOrder)
         {
-            if (o.Button is not { Interactable: true } || o.Size.X >= VirtualScreen.Width * 0.9f || !o.ActiveInHierarchy) continue;
-            var b = o.Bounds;
-            if (b.X < notice.X + notice.Width && notice.X < b.X + b.Width && b.Y < notice.Y + notice.Height && notice.Y < b.Y + b.Height)
-                return true;
+            if (!o.ActiveInHierarchy) continue;
+            if (o.KeepUncovered)
+            {
+                if (Overlap(o.Bounds, apart)) return false;
+                continue;
+            }
+            if (o.Button is not { Interactable: true } || o.Size.X >= VirtualScreen.Width * 0.9f) continue;
+            if (Overlap(o.Bounds, notice)) return false;
         }
-        return false;
+        return true;
     }
 
-    private void DrawAdverts(AdOverlay overlay)
+    private static bool Overlap(Rect a, Rect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    /// <summary>
+    /// Whether an object is the shade of an open dialog: it darkens everything behind the dialog, and
+    /// so the banner too, which the game's own drawing cannot reach.
+    /// </summary>
+    internal static bool ShadesTheBanner(SceneObject o) =>
+        o.DrawOnTop && o.Image is { } image && image.Material.Color.A < 255
+        && o.Size.X >= VirtualScreen.Width && o.Size.Y >= VirtualScreen.Height && o.ActiveInHierarchy;
+
+    private void DrawAdverts(AdOverlay overlay, Scene scene)
     {
         if (overlay.BannerVisible && overlay.Showing == FullWindowAdvert.None)
         {
             Raylib.DrawRectangleRec(BannerArea, new Color(250, 250, 245, 255));
             Raylib.DrawRectangleLinesEx(BannerArea, 3, new Color(90, 90, 90, 255));
             Centred(BannerText, BannerArea.Y + 34, 30, new Color(60, 60, 60, 255));
+            foreach (var o in scene.DrawOrder)
+            {
+                if (!ShadesTheBanner(o)) continue;
+                var c = o.Image!.Material.Color;
+                Raylib.DrawRectangleRec(BannerArea, new Color(c.R, c.G, c.B, c.A));
+            }
         }
         if (overlay.Showing == FullWindowAdvert.None) return;
 

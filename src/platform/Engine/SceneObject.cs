@@ -72,6 +72,12 @@ public sealed class SceneObject
     /// </summary>
     public bool EaseDrawing { get; set; }
 
+    /// <summary>
+    /// Something the player reads that a passing notice of the host must leave in view and stand well
+    /// apart from (a board's clues, another notice). Buttons are left in view anyway.
+    /// </summary>
+    public bool KeepUncovered { get; set; }
+
     public UiImage? Image { get; set; }
     public UiText? Text { get; set; }
     public UiButton? Button { get; set; }
