@@ -1,3 +1,4 @@
+using WordSlide.Platform.Ads;
 using WordSlide.Platform.Desktop;
 using WordSlide.Platform.Engine;
 
@@ -88,12 +89,12 @@ public class DialogLookTests
         foreach (var dialog in dialogs) AssertEvenlySpaced(game, dialog);
     }
 
-    private static bool BannerShaded(HeadlessGame game)
-    {
-        foreach (var o in game.Scene.DrawOrder)
-            if (OverlayPainter.ShadesTheBanner(o)) return true;
-        return false;
-    }
+    private static bool BannerShaded(HeadlessGame game) => OverlayPainter.BannerShaded(game.Scene);
+
+    private static readonly AdOverlay BannerUp = new(true, AdPosition.Bottom, FullWindowAdvert.None, TimeSpan.Zero, false, false);
+
+    private static bool BannerTakesAClick(HeadlessGame game) =>
+        OverlayPainter.BannerTakes(BannerUp, new(VirtualScreen.Width / 2, VirtualScreen.Height - 50), game.Scene);
 
     /// <summary>The host draws the banner over the game, so it shades it itself while any dialog is open.</summary>
     [Theory]
@@ -102,11 +103,12 @@ public class DialogLookTests
     [InlineData(2, "L55HelpButton|L55HelpReveal", "L55RevealCancel")]
     [InlineData(3, "L66Menu.KlikMenu|L66Menu.KlikAmbilKoin", "L66Menu.BatalAmbilKoin")]
     [InlineData(1, "L44LevelKotak.KlikLevel|L44LevelKotak.PilihLevel66", "L44LevelKotak.BatalKoinLevel66")]
-    public void An_open_dialog_shades_the_banner_and_a_closed_one_does_not(int board, string open, string close)
+    public void An_open_dialog_shades_the_banner_and_takes_its_clicks_and_a_closed_one_does_not(int board, string open, string close)
     {
         var game = ShellGame.Start(ShellGame.Stored(("NilaiWelcome", 1), ("Koin", 500)));
         if (board > 0) game.OpenBoard(board);
         Assert.False(BannerShaded(game));
+        Assert.True(BannerTakesAClick(game));
 
         foreach (var button in open.Split('|'))
         {
@@ -114,9 +116,11 @@ public class DialogLookTests
             game.Step();
         }
         Assert.True(BannerShaded(game));
+        Assert.False(BannerTakesAClick(game)); // behind the shade, as the rest of the screen
 
         game.PressAll(close);
         game.Step();
         Assert.False(BannerShaded(game));
+        Assert.True(BannerTakesAClick(game));
     }
 }

@@ -43,7 +43,7 @@ internal sealed class OverlayPainter
     private static byte[] Z(string s) => Encoding.UTF8.GetBytes(s + "\0");
 
     /// <summary>True when the click belonged to the overlay and must not reach the game.</summary>
-    public bool Click(Vector2 point)
+    public bool Click(Vector2 point, Scene scene)
     {
         if (_adverts == null) return false;
         var overlay = _adverts.Overlay;
@@ -53,7 +53,7 @@ internal sealed class OverlayPainter
             else _adverts.ClickShownAdvert();
             return true;
         }
-        if (overlay.BannerVisible && Raylib.CheckCollisionPointRec(point, BannerArea))
+        if (BannerTakes(overlay, point, scene))
         {
             _adverts.ClickBanner();
             return true;
@@ -152,6 +152,22 @@ internal sealed class OverlayPainter
     internal static bool ShadesTheBanner(SceneObject o) =>
         o.DrawOnTop && o.Image is { } image && image.Material.Color.A < 255
         && o.Size.X >= VirtualScreen.Width && o.Size.Y >= VirtualScreen.Height && o.ActiveInHierarchy;
+
+    /// <summary>Some open dialog shades everything behind it, and so the banner too.</summary>
+    internal static bool BannerShaded(Scene scene)
+    {
+        foreach (var o in scene.DrawOrder)
+            if (ShadesTheBanner(o)) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a click is the banner's. Under a dialog's shade the banner is behind the dialog like the
+    /// rest of the screen, so the click goes to the game, whose shade takes it.
+    /// </summary>
+    internal static bool BannerTakes(AdOverlay overlay, Vector2 point, Scene scene) =>
+        overlay.BannerVisible && point.X >= BannerArea.X && point.X < BannerArea.X + BannerArea.Width
+        && point.Y >= BannerArea.Y && point.Y < BannerArea.Y + BannerArea.Height && !BannerShaded(scene);
 
     private void DrawAdverts(AdOverlay overlay, Scene scene)
     {

@@ -174,7 +174,7 @@ public static class WindowHost
 
             if (!presses.FedByEvents && Raylib.IsMouseButtonPressed(MouseButton.Left))
                 presses.FrameEdge(Raylib.GetMousePosition());
-            if (presses.TryTake(scale, offset, out var p) && !overlay.Click(p))
+            if (presses.TryTake(scale, offset, out var p) && !overlay.Click(p, runtime.Scene))
                 runtime.Click(p);
 
             // A resized, refocused or long-unchanged window is drawn again whatever it shows: the
