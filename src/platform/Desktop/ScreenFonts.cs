@@ -48,7 +48,7 @@ internal sealed unsafe class ScreenFonts : IDisposable
         _offset = offset;
         if (scale == _scale) return;
         _scale = scale;
-        Dispose();
+        DropBaked();
     }
 
     /// <summary>The scale the current atlases are baked for; texts measured at another must be measured again.</summary>
@@ -100,12 +100,34 @@ internal sealed unsafe class ScreenFonts : IDisposable
     {
         var font = Raylib.LoadFontFromMemory(".ttf", _ttf!, pixels, null!, 0);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        // raylib cuts each letter's advance down to whole pixels, which at small sizes runs the letters
+        // together; the advances of a large bake, scaled and rounded, keep the font's own spacing.
+        if (_reference is not { } reference)
+        {
+            reference = Raylib.LoadFontFromMemory(".ttf", _ttf!, ReferencePixels, null!, 0);
+            _reference = reference;
+        }
+        if (pixels < ReferencePixels && reference.GlyphCount == font.GlyphCount)
+            for (int i = 0; i < font.GlyphCount; i++)
+                font.Glyphs[i].AdvanceX = (int)MathF.Round(reference.Glyphs[i].AdvanceX * pixels / (float)ReferencePixels);
         return font;
     }
 
-    public void Dispose()
+    /// <summary>The size of the bake whose advances the smaller ones take; its atlas is never drawn.</summary>
+    private const int ReferencePixels = 128;
+    private Font? _reference;
+
+    private void DropBaked()
     {
         foreach (var font in _baked.Values) Raylib.UnloadFont(font);
         _baked.Clear();
+    }
+
+    /// <summary>Unloads every atlas, the reference bake too; call it before the window closes.</summary>
+    public void Dispose()
+    {
+        DropBaked();
+        if (_reference is { } reference) Raylib.UnloadFont(reference);
+        _reference = null;
     }
 }
