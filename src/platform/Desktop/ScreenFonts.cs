@@ -8,7 +8,8 @@ namespace WordSlide.Platform.Desktop;
 /// of the 720x1280 layout and the window scales the layout down (or up) to fit, so one atlas baked at
 /// a fixed size and scaled would be resampled, and small clue text would lose the dots of its i's.
 /// Here each on-screen pixel size gets its own atlas, made on first use and made again after the
-/// window's scale changes, and every text is drawn one texel to one pixel from a whole-pixel origin.
+/// window's scale changes, and every text is drawn one texel to one pixel from a whole-pixel origin,
+/// with the font's own letter spacing.
 /// </summary>
 internal sealed unsafe class ScreenFonts : IDisposable
 {
@@ -70,12 +71,6 @@ internal sealed unsafe class ScreenFonts : IDisposable
         return (font, pixels / _scale);
     }
 
-    /// <summary>
-    /// Extra gap between letters: whole pixels, so the letters after the first stay on the pixel grid;
-    /// none in a window smaller than the layout, where a pixel would spread small text apart.
-    /// </summary>
-    public float Spacing => MathF.Floor(_scale) / _scale;
-
     /// <summary>Moves a layout point to the nearest point that falls on a whole window pixel.</summary>
     public Vector2 Snap(Vector2 at) =>
         new(Snap(at.X, _offset.X), Snap(at.Y, _offset.Y));
@@ -86,14 +81,14 @@ internal sealed unsafe class ScreenFonts : IDisposable
     public float Measure(byte[] text, float layoutSize)
     {
         var (font, size) = For(layoutSize);
-        fixed (byte* p = text) return Raylib.MeasureTextEx(font, (sbyte*)p, size, Spacing).X;
+        fixed (byte* p = text) return Raylib.MeasureTextEx(font, (sbyte*)p, size, 0).X;
     }
 
     /// <summary>Draws a NUL-terminated UTF-8 text with its top-left corner at a layout point.</summary>
     public void Draw(byte[] text, Vector2 at, float layoutSize, Color colour)
     {
         var (font, size) = For(layoutSize);
-        fixed (byte* p = text) Raylib.DrawTextEx(font, (sbyte*)p, Snap(at), size, Spacing, colour);
+        fixed (byte* p = text) Raylib.DrawTextEx(font, (sbyte*)p, Snap(at), size, 0, colour);
     }
 
     private Font Bake(int pixels)
