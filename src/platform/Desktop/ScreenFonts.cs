@@ -21,7 +21,17 @@ internal sealed unsafe class ScreenFonts : IDisposable
     private float _scale = 1;
     private Vector2 _offset;
 
-    private ScreenFonts(byte[]? ttf) => _ttf = ttf;
+    /// <summary>The bake whose advances the smaller ones take (see <see cref="Bake"/>); its atlas is never drawn.</summary>
+    private readonly Font _reference;
+
+    private const int ReferencePixels = 128;
+    private bool _closed;
+
+    private ScreenFonts(byte[]? ttf, Font reference)
+    {
+        _ttf = ttf;
+        _reference = reference;
+    }
 
     /// <summary>The game's font from the assembly; raylib's built-in font when it cannot be read.</summary>
     public static ScreenFonts Load(IGameLog log)
@@ -33,11 +43,15 @@ internal sealed unsafe class ScreenFonts : IDisposable
             data = new byte[stream.Length];
             stream.ReadExactly(data);
         }
-        var fonts = new ScreenFonts(data);
-        if (data != null && fonts.For(32).Font is { GlyphCount: > 0 } probe && Raylib.IsFontValid(probe)) return fonts;
+        // The reference bake is needed anyway, and shows whether the font can be read at all.
+        if (data != null)
+        {
+            var reference = Raylib.LoadFontFromMemory(".ttf", data, ReferencePixels, null!, 0);
+            if (reference.GlyphCount > 0 && Raylib.IsFontValid(reference)) return new ScreenFonts(data, reference);
+            Raylib.UnloadFont(reference);
+        }
         log.Warn("the game's font could not be loaded; using raylib's built-in font");
-        fonts.Dispose();
-        return new ScreenFonts(null);
+        return new ScreenFonts(null, default);
     }
 
     /// <summary>
@@ -97,20 +111,11 @@ internal sealed unsafe class ScreenFonts : IDisposable
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         // raylib cuts each letter's advance down to whole pixels, which at small sizes runs the letters
         // together; the advances of a large bake, scaled and rounded, keep the font's own spacing.
-        if (_reference is not { } reference)
-        {
-            reference = Raylib.LoadFontFromMemory(".ttf", _ttf!, ReferencePixels, null!, 0);
-            _reference = reference;
-        }
-        if (pixels < ReferencePixels && reference.GlyphCount == font.GlyphCount)
+        if (pixels < ReferencePixels && _reference.GlyphCount == font.GlyphCount)
             for (int i = 0; i < font.GlyphCount; i++)
-                font.Glyphs[i].AdvanceX = (int)MathF.Round(reference.Glyphs[i].AdvanceX * pixels / (float)ReferencePixels);
+                font.Glyphs[i].AdvanceX = (int)MathF.Round(_reference.Glyphs[i].AdvanceX * pixels / (float)ReferencePixels);
         return font;
     }
-
-    /// <summary>The size of the bake whose advances the smaller ones take; its atlas is never drawn.</summary>
-    private const int ReferencePixels = 128;
-    private Font? _reference;
 
     private void DropBaked()
     {
@@ -122,7 +127,7 @@ internal sealed unsafe class ScreenFonts : IDisposable
     public void Dispose()
     {
         DropBaked();
-        if (_reference is { } reference) Raylib.UnloadFont(reference);
-        _reference = null;
+        if (_ttf != null && !_closed) Raylib.UnloadFont(_reference);
+        _closed = true;
     }
 }
