@@ -152,7 +152,7 @@ internal sealed class ShellUi(Scene scene)
     }
 
     /// <summary>The height a dialog's text takes.</summary>
-    public static float BodyHeight(string body) => TextFit.Lines(body, BodySize, BodyWidth) * TextFit.LineHeight(BodySize);
+    public static float BodyHeight(string body) => TextFit.Lines(body, BodySize, BodyWidth) * UiText.LineHeight(BodySize);
 
     /// <summary>
     /// One of a dialog's answers along its bottom row: alone in the middle, or (index 0 of 2) OK on
@@ -203,8 +203,6 @@ internal sealed record ShellDialog(SceneObject Root, SceneObject Card, SceneObje
 /// </summary>
 internal static class TextFit
 {
-    public static float LineHeight(float fontSize) => fontSize * 1.15f;
-
     public static int Lines(string text, float fontSize, float width)
     {
         // The renderer wraps 8 units inside the label's width.

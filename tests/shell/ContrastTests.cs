@@ -69,9 +69,7 @@ public class ContrastTests
         Assert.Equal("Good job!", label.Text!.Text);
         Assert.True(Ratio(label.Text.Color, label.Image!.Material.Color) >= 4.5);
         Assert.Equal(Shape.ThumbsUp, hand.Image!.Shape);
-        Rect a = label.Bounds, b = hand.Bounds;
-        Assert.False(a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height,
-            "the words overlap the hand");
+        Assert.False(label.Bounds.Overlaps(hand.Bounds), "the words overlap the hand");
     }
 
     /// <summary>A solved row paints both faces of its tiles green: both letter inks must still read on it (the letters are large).</summary>

@@ -133,17 +133,14 @@ internal sealed class OverlayPainter
             if (!o.ActiveInHierarchy) continue;
             if (o.KeepUncovered)
             {
-                if (Overlap(o.Bounds, apart)) return false;
+                if (o.Bounds.Overlaps(apart)) return false;
                 continue;
             }
             if (o.Button is not { Interactable: true } || o.Size.X >= VirtualScreen.Width * 0.9f) continue;
-            if (Overlap(o.Bounds, notice)) return false;
+            if (o.Bounds.Overlaps(notice)) return false;
         }
         return true;
     }
-
-    private static bool Overlap(Rect a, Rect b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     /// <summary>
     /// Whether an object is the shade of an open dialog: it darkens everything behind the dialog, and
@@ -166,8 +163,8 @@ internal sealed class OverlayPainter
     /// rest of the screen, so the click goes to the game, whose shade takes it.
     /// </summary>
     internal static bool BannerTakes(AdOverlay overlay, Vector2 point, Scene scene) =>
-        overlay.BannerVisible && point.X >= BannerArea.X && point.X < BannerArea.X + BannerArea.Width
-        && point.Y >= BannerArea.Y && point.Y < BannerArea.Y + BannerArea.Height && !BannerShaded(scene);
+        overlay.BannerVisible && new Rect(BannerArea.X, BannerArea.Y, BannerArea.Width, BannerArea.Height).Contains(point)
+        && !BannerShaded(scene);
 
     private void DrawAdverts(AdOverlay overlay, Scene scene)
     {

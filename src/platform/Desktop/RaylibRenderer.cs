@@ -271,11 +271,11 @@ internal sealed unsafe class RaylibRenderer
             // Long wrapped text steps down to its smallest size until its lines fit its object.
             float smallest = text.Wrap && text.MinFontSize > 0 ? MathF.Min(text.MinFontSize, text.FontSize) : text.FontSize;
             cache.Build(_fonts, text.Text, text.FontSize, maxWidth);
-            for (float size = text.FontSize - 1; size >= smallest && cache.Lines.Count * LineHeight(cache.Size) > o.Size.Y; size--)
+            for (float size = text.FontSize - 1; size >= smallest && cache.Lines.Count * UiText.LineHeight(cache.Size) > o.Size.Y; size--)
                 cache.Build(_fonts, text.Text, size, maxWidth, text.FontSize);
         }
 
-        float lineHeight = LineHeight(cache.Size);
+        float lineHeight = UiText.LineHeight(cache.Size);
         var at = o.Position + offset;
         float y = at.Y - cache.Lines.Count * lineHeight / 2 + (lineHeight - cache.Size) / 2;
         var colour = disabled ? new Color(236, 236, 240, 255) : C(text.Color);
@@ -292,8 +292,6 @@ internal sealed unsafe class RaylibRenderer
             y += lineHeight;
         }
     }
-
-    private static float LineHeight(float size) => size * 1.15f;
 
     private sealed class TextCache
     {

@@ -80,6 +80,9 @@ public sealed class UiText
     /// </summary>
     public float MinFontSize { get; set; }
 
+    /// <summary>How far apart the lines of wrapped text of a size stand; layouts that fit text use it too.</summary>
+    public static float LineHeight(float fontSize) => fontSize * 1.15f;
+
     public void SetNumber(int value)
     {
         if (value == _number && _text.Length > 0) return;
